@@ -1,0 +1,8 @@
+namespace Brunora.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,149 @@
+using Brunora.Engine.Diagnostics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.Time;
+
+namespace Brunora.Engine;
+
+/// <summary>
+/// One running game: it owns the clock, the scene graph, the timers and every system, so several games
+/// can run side by side (tests do). The host calls <see cref="Update"/> once per frame, draws, then calls
+/// <see cref="EndFrame"/>.
+/// </summary>
+public sealed class Game
+{
+    private readonly List<IFrameSystem> systems = [];
+    private bool applicationPaused;
+
+    /// <summary>Creates an empty game; add systems and scenes, then load the first scene.</summary>
+    public Game(Log? log = null)
+    {
+        Log = log ?? new Log();
+        Lifecycle = new Lifecycle(this);
+        Messages = new MessageDispatcher(this);
+        Scenes = new SceneManager(this);
+        Scheduler = new Scheduler(this);
+        Routines = new Routines(this);
+        Prefabs = new Prefabs(this);
+        AddSystem(new BehaviourSystem());
+        AddSystem(new TimerSystem());
+    }
+
+    /// <summary>Where the game writes what it wants a developer to know.</summary>
+    public Log Log { get; }
+
+    /// <summary>The game clock.</summary>
+    public GameClock Clock { get; } = new();
+
+    /// <summary>The camera that maps world units to screen pixels.</summary>
+    public Camera Camera { get; } = new();
+
+    /// <summary>Loaded scene, persistent nodes, finds and scene loads.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Scheduled and repeating calls.</summary>
+    public Scheduler Scheduler { get; }
+
+    /// <summary>Running routines.</summary>
+    public Routines Routines { get; }
+
+    /// <summary>Prefab builders by resource path.</summary>
+    public Prefabs Prefabs { get; }
+
+    /// <summary>The game's singletons by type.</summary>
+    public Services Services { get; } = new();
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal MessageDispatcher Messages { get; }
+
+    /// <summary>True between OnApplicationPause(true) and OnApplicationPause(false).</summary>
+    public bool IsApplicationPaused => applicationPaused;
+
+    /// <summary>Adds a system to the frame; it is also stored as a service under its own type.</summary>
+    public T AddSystem<T>(T system) where T : class, IFrameSystem
+    {
+        int at = systems.FindLastIndex(s => s.Phase <= system.Phase) + 1;
+        systems.Insert(at, system);
+        Services.Set(system);
+        return system;
+    }
+
+    /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
+    public T? FindSystem<T>() where T : class, IFrameSystem => Services.Find<T>();
+
+    /// <summary>Creates a root node in the loaded scene.</summary>
+    public Node CreateRoot(string name)
+    {
+        var node = new Node(this, name);
+        Scenes.AddRoot(node);
+        return node;
+    }
+
+    /// <summary>Opens a build scope: components added until it closes wake together, fields set.</summary>
+    public BuildScope BeginBuild() => new(this);
+
+    /// <summary>Runs a frame's update: clock, then every system in phase order, then pending destroys.</summary>
+    public void Update(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                systems[i].Step(this);
+            }
+            catch (Exception e)
+            {
+                Log.Error("Engine", $"{systems[i].GetType().Name} failed this frame: {e}");
+            }
+        }
+
+        Lifecycle.ProcessDestroys();
+    }
+
+    /// <summary>After drawing: end-of-frame routines, destroys, then a pending scene load.</summary>
+    public void EndFrame()
+    {
+        Routines.StepEndOfFrame();
+        Lifecycle.ProcessDestroys();
+        Scenes.ApplyPendingLoad();
+        Lifecycle.ProcessDestroys();
+    }
+
+    /// <summary>A whole headless frame: <see cref="Update"/> then <see cref="EndFrame"/>.</summary>
+    public void Frame(float realSeconds)
+    {
+        Update(realSeconds);
+        EndFrame();
+    }
+
+    /// <summary>Tells components the application lost or regained the foreground (repeats are ignored).</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (paused == applicationPaused)
+        {
+            return;
+        }
+
+        applicationPaused = paused;
+        Lifecycle.ApplicationPause(paused);
+    }
+
+    private sealed class BehaviourSystem : IFrameSystem
+    {
+        public FramePhase Phase => FramePhase.Behaviours;
+
+        public void Step(Game game) => game.Lifecycle.RunBehaviours();
+    }
+
+    private sealed class TimerSystem : IFrameSystem
+    {
+        public FramePhase Phase => FramePhase.Timers;
+
+        public void Step(Game game)
+        {
+            game.Scheduler.Step(game.Clock.DeltaTime);
+            game.Routines.Step(game.Clock);
+        }
+    }
+}

@@ -1,0 +1,17 @@
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Scene;
+
+namespace Brunora.Engine.UI;
+
+/// <summary>Fades a whole subtree and decides whether it takes pointer presses.</summary>
+public sealed class CanvasGroup : Component, IHasAlpha
+{
+    /// <summary>Multiplies the opacity of everything under the node.</summary>
+    public float Alpha { get; set; } = 1f;
+
+    /// <summary>When false, presses pass through the subtree to what lies below.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>When false, buttons in the subtree do not react.</summary>
+    public bool Interactable { get; set; } = true;
+}

@@ -1,3 +1,5 @@
+using Brunora.Engine.Content;
+
 namespace Brunora.Engine.Platform;
 
 public interface IScreenCapture
@@ -8,5 +10,5 @@ public interface IScreenCapture
     /// next frame's update; several requests in one frame get the same picture, in the order asked. If
     /// the frame cannot be read, the host logs an error and does not call back.
     /// </summary>
-    void RequestCapture(Action<CapturedFrame> onCaptured);
+    void RequestCapture(Action<PixelImage> onCaptured);
 }

@@ -1,3 +1,4 @@
+using Brunora.Engine.Content;
 using Brunora.Engine.Platform;
 
 namespace Brunora.Testing.Fakes;
@@ -22,7 +23,7 @@ public sealed class FakePlatform : IPlatform
     private readonly List<ShownToast> toasts = [];
     private readonly List<string> pluginCalls = [];
     private readonly List<TimeSpan> probeTimeouts = [];
-    private readonly List<Action<CapturedFrame>> pendingCaptures = [];
+    private readonly List<Action<PixelImage>> pendingCaptures = [];
     private string clipboardLabel = "";
     private string clipboardText = "";
     private int quitRequests;
@@ -50,7 +51,7 @@ public sealed class FakePlatform : IPlatform
     public bool Online { get; set; } = true;
 
     /// <summary>The picture captures are answered with; null means a blank (all-zero) frame of the current size.</summary>
-    public CapturedFrame? FrameToCapture { get; set; }
+    public PixelImage? FrameToCapture { get; set; }
 
     /// <summary>The URLs handed to the opener, after translation (market links become store pages).</summary>
     public IReadOnlyList<string> OpenedUrls => Copy(openedUrls);
@@ -150,7 +151,7 @@ public sealed class FakePlatform : IPlatform
     }
 
     /// <summary>Queues the request; <see cref="CompleteCaptures"/> answers it.</summary>
-    public void RequestCapture(Action<CapturedFrame> onCaptured)
+    public void RequestCapture(Action<PixelImage> onCaptured)
     {
         ArgumentNullException.ThrowIfNull(onCaptured);
         lock (gate) pendingCaptures.Add(onCaptured);
@@ -162,14 +163,14 @@ public sealed class FakePlatform : IPlatform
     /// </summary>
     public void CompleteCaptures()
     {
-        Action<CapturedFrame>[] waiting;
+        Action<PixelImage>[] waiting;
         lock (gate)
         {
             waiting = pendingCaptures.ToArray();
             pendingCaptures.Clear();
         }
         if (waiting.Length == 0) return;
-        var frame = FrameToCapture ?? new CapturedFrame(Width, Height, new byte[Width * Height * CapturedFrame.BytesPerPixel]);
+        var frame = FrameToCapture ?? new PixelImage(Width, Height, new byte[Width * Height * PixelImage.BytesPerPixel]);
         foreach (var callback in waiting) callback(frame);
     }
 

@@ -1,11 +1,11 @@
-using Brunora.Engine.Platform;
+using Brunora.Engine.Content;
 
-namespace Brunora.Engine.Tests.Platform;
+namespace Brunora.Engine.Tests.Content;
 
-public sealed class CapturedFrameTests
+public sealed class PixelImageTests
 {
     /// <summary>A 4×3 frame whose pixel (x, y) is (x, y, 7, 255).</summary>
-    private static CapturedFrame Numbered()
+    private static PixelImage Numbered()
     {
         const int width = 4, height = 3;
         var rgba = new byte[width * height * 4];
@@ -15,7 +15,7 @@ public sealed class CapturedFrameTests
                 int at = (y * width + x) * 4;
                 (rgba[at], rgba[at + 1], rgba[at + 2], rgba[at + 3]) = ((byte)x, (byte)y, 7, 255);
             }
-        return new CapturedFrame(width, height, rgba);
+        return new PixelImage(width, height, rgba);
     }
 
     public static TheoryData<int, int, int, int, int, int, int, int> Crops() => new()
@@ -48,7 +48,7 @@ public sealed class CapturedFrameTests
     [Fact]
     public void A_frame_needs_exactly_four_bytes_per_pixel()
     {
-        Assert.Throws<ArgumentException>(() => new CapturedFrame(2, 2, new byte[15]));
-        Assert.Throws<ArgumentOutOfRangeException>(() => new CapturedFrame(-1, 2, []));
+        Assert.Throws<ArgumentException>(() => new PixelImage(2, 2, new byte[15]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new PixelImage(-1, 2, []));
     }
 }

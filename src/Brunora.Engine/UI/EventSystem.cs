@@ -22,7 +22,7 @@ public sealed class EventSystem : IFrameSystem
     }
 
     /// <inheritdoc />
-    public void Step(Game game)
+    public void Step(GameInstance game)
     {
         _ = position;
         _ = down;

@@ -29,7 +29,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Callbacks_come_in_engine_order_and_never_after_destroy()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var calls = new List<string>();
         var node = game.CreateRoot("n");
         node.AddComponent(new Recorder { Calls = calls, Id = "a" });
@@ -55,7 +55,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Inactive_nodes_defer_awake_until_first_activation()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var calls = new List<string>();
         var parent = game.CreateRoot("p");
         parent.SetActive(false);
@@ -72,7 +72,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Build_scope_wakes_components_after_their_fields_are_set()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var calls = new List<string>();
         Recorder recorder;
         using (game.BeginBuild())
@@ -90,7 +90,7 @@ public sealed class LifecycleTests
     [Fact]
     public void Components_added_or_destroyed_during_update_are_staged()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var calls = new List<string>();
         var node = game.CreateRoot("n");
         var victim = game.CreateRoot("victim");
@@ -131,7 +131,7 @@ public sealed class LifecycleTests
         var sink = new Diagnostics.MemoryLogSink();
         var log = new Diagnostics.Log();
         log.AddSink(sink);
-        var game = new Game(log);
+        var game = new GameInstance(log);
         var calls = new List<string>();
         game.CreateRoot("bad").AddComponent(new Recorder { Calls = calls, Id = "bad", OnUpdate = () => throw new InvalidOperationException("boom") });
         game.CreateRoot("good").AddComponent(new Recorder { Calls = calls, Id = "good" });

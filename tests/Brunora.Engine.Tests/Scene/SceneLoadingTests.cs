@@ -11,9 +11,9 @@ public sealed class SceneLoadingTests
         protected internal override void OnDestroy() => Destroyed?.Add(Node.Name);
     }
 
-    private static Game GameWithTwoScenes(List<string> destroyed)
+    private static GameInstance GameWithTwoScenes(List<string> destroyed)
     {
-        var game = new Game();
+        var game = new GameInstance();
         game.Scenes.Registry
             .Add("First", g =>
             {
@@ -67,7 +67,7 @@ public sealed class SceneLoadingTests
         var sink = new Diagnostics.MemoryLogSink();
         var log = new Diagnostics.Log();
         log.AddSink(sink);
-        var game = new Game(log);
+        var game = new GameInstance(log);
         game.Scenes.Registry.Add("Only", g => g.CreateRoot("Root"));
         game.Scenes.LoadScene("Only");
         game.Frame(0.02f);
@@ -84,7 +84,7 @@ public sealed class SceneLoadingTests
     [Fact]
     public void Find_skips_inactive_and_destroyed_nodes_and_walks_paths()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var root = game.CreateRoot("Root");
         var a = root.CreateChild("A");
         var b = a.CreateChild("B");
@@ -108,7 +108,7 @@ public sealed class SceneLoadingTests
         var sink = new Diagnostics.MemoryLogSink();
         var log = new Diagnostics.Log();
         log.AddSink(sink);
-        var game = new Game(log);
+        var game = new GameInstance(log);
         game.Prefabs.Register("Prefabs/Music", (g, parent) => parent?.CreateChild("Music") ?? g.CreateRoot("Music"));
 
         var music = game.Prefabs.Instantiate("Prefabs/Music");
@@ -120,7 +120,7 @@ public sealed class SceneLoadingTests
     [Fact]
     public void Messages_reach_every_component_with_the_method_and_ignore_the_rest()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var node = game.CreateRoot("n");
         var first = node.AddComponent<Receiver>();
         var second = node.AddComponent<OtherReceiver>();

@@ -21,7 +21,7 @@ public sealed class TransformTests
     [MemberData(nameof(ParentPoses))]
     public void Keep_world_reparenting_round_trips_position_rotation_and_scale(float angle, float scale, float x, float y)
     {
-        var game = new Game();
+        var game = new GameInstance();
         var grand = game.CreateRoot("grand");
         grand.LocalScale = new Vector3(1f / 108f, 1f / 108f, 1f);
         grand.LocalPosition = new Vector3(1f, 2f, 0f);
@@ -69,7 +69,7 @@ public sealed class TransformTests
     [MemberData(nameof(AnchorCases))]
     public void Anchored_position_is_the_pivot_offset_from_the_anchor_reference(Vector2 parentPivot, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 expected)
     {
-        var game = new Game();
+        var game = new GameInstance();
         var parent = game.CreateRoot("parent");
         parent.Size = new Vector2(400f, 200f);
         parent.Pivot = parentPivot;
@@ -93,7 +93,7 @@ public sealed class TransformTests
     [Fact]
     public void Stretched_anchors_follow_the_parent_size()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var parent = game.CreateRoot("parent");
         parent.Size = new Vector2(400f, 200f);
         var child = parent.CreateChild("child");
@@ -109,7 +109,7 @@ public sealed class TransformTests
     [Fact]
     public void Euler_flip_mirrors_and_camera_maps_world_to_screen()
     {
-        var game = new Game();
+        var game = new GameInstance();
         game.Camera.ScreenSize = new Vector2(1280f, 720f);
         var node = game.CreateRoot("n");
         node.LocalEulerAngles = new Vector3(0f, 180f, 0f);
@@ -126,7 +126,7 @@ public sealed class TransformTests
     [Fact]
     public void A_node_cannot_become_its_own_descendant()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var a = game.CreateRoot("a");
         var b = a.CreateChild("b");
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));

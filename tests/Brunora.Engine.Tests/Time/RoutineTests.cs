@@ -5,9 +5,9 @@ namespace Brunora.Engine.Tests.Time;
 
 public sealed class RoutineTests
 {
-    private static (Game Game, TimerHost Host) Setup()
+    private static (GameInstance Game, TimerHost Host) Setup()
     {
-        var game = new Game();
+        var game = new GameInstance();
         var host = game.CreateRoot("host").AddComponent<TimerHost>();
         return (game, host);
     }

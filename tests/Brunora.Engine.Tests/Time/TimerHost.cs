@@ -8,7 +8,7 @@ namespace Brunora.Engine.Tests.Time;
 internal sealed class TimerHost : Component
 {
     public List<string> Log { get; } = [];
-    public Func<Game, double> Stamp { get; set; } = g => g.Clock.Time;
+    public Func<GameInstance, double> Stamp { get; set; } = g => g.Clock.Time;
     public Action? OnTick { get; set; }
 
     public void Tick()

@@ -9,13 +9,13 @@ namespace Brunora.Engine;
 /// can run side by side (tests do). The host calls <see cref="Update"/> once per frame, draws, then calls
 /// <see cref="EndFrame"/>.
 /// </summary>
-public sealed class Game
+public sealed class GameInstance
 {
     private readonly List<IFrameSystem> systems = [];
     private bool applicationPaused;
 
     /// <summary>Creates an empty game; add systems and scenes, then load the first scene.</summary>
-    public Game(Log? log = null)
+    public GameInstance(Log? log = null)
     {
         Log = log ?? new Log();
         Lifecycle = new Lifecycle(this);
@@ -133,14 +133,14 @@ public sealed class Game
     {
         public FramePhase Phase => FramePhase.Behaviours;
 
-        public void Step(Game game) => game.Lifecycle.RunBehaviours();
+        public void Step(GameInstance game) => game.Lifecycle.RunBehaviours();
     }
 
     private sealed class TimerSystem : IFrameSystem
     {
         public FramePhase Phase => FramePhase.Timers;
 
-        public void Step(Game game)
+        public void Step(GameInstance game)
         {
             game.Scheduler.Step(game.Clock.DeltaTime);
             game.Routines.Step(game.Clock);

@@ -39,26 +39,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The first active canvas on a root: scene roots first, then persistent roots; null when there is none.</summary>
-    public static Canvas? Find(Game game)
-    {
-        foreach (var root in game.Scenes.SceneRoots)
-        {
-            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        foreach (var root in game.Scenes.PersistentRoots)
-        {
-            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
-            {
-                return canvas;
-            }
-        }
-
-        return null;
-    }
+    public static Canvas? Find(Game game) => FirstOn(game.Scenes.SceneRoots) ?? FirstOn(game.Scenes.PersistentRoots);
 
     /// <summary>A canvas point → world point.</summary>
     public Vector2 CanvasToWorld(Vector2 canvasPoint) => Node.TransformPoint(canvasPoint);
@@ -86,6 +67,19 @@ public sealed class Canvas : Component
     }
 
     protected internal override void OnDisable() => UiLayoutSystem.Of(Game).Remove(this);
+
+    private static Canvas? FirstOn(IReadOnlyList<Node> roots)
+    {
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+            {
+                return canvas;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Resizes the node to the screen's current aspect.</summary>
     internal void FitScreen()

@@ -18,6 +18,11 @@ public readonly record struct ClipRect(Vector2 Min, Vector2 Max)
     /// <summary>The smallest rectangle holding every point.</summary>
     public static ClipRect Bounding(ReadOnlySpan<Vector2> points)
     {
+        if (points.IsEmpty)
+        {
+            throw new ArgumentException("A bounding rectangle needs at least one point.", nameof(points));
+        }
+
         var min = points[0];
         var max = points[0];
         foreach (var point in points[1..])

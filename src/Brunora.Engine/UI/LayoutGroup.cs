@@ -43,8 +43,10 @@ public abstract class LayoutGroup : Component
 
         int count = 0;
         float content = 0f;
-        foreach (var child in Node.Children)
+        // Index loops: this runs every frame and must not allocate an enumerator.
+        for (int i = 0; i < Node.ChildCount; i++)
         {
+            var child = Node.GetChild(i);
             if (IsLaidOut(child))
             {
                 content += MainLength(child.Size);
@@ -59,8 +61,9 @@ public abstract class LayoutGroup : Component
         // Distances run from the start edge: rightwards from the left for x, downwards from the top for y.
         float cursor = Offset(mainAlignment, IsHorizontal ? innerSize.X : innerSize.Y, content);
         laidOutChildren.Clear();
-        foreach (var child in Node.Children)
+        for (int i = 0; i < Node.ChildCount; i++)
         {
+            var child = Node.GetChild(i);
             if (!IsLaidOut(child))
             {
                 continue;
@@ -111,8 +114,9 @@ public abstract class LayoutGroup : Component
         }
 
         int index = 0;
-        foreach (var child in Node.Children)
+        for (int i = 0; i < Node.ChildCount; i++)
         {
+            var child = Node.GetChild(i);
             if (!IsLaidOut(child))
             {
                 continue;

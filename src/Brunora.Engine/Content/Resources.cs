@@ -14,13 +14,13 @@ namespace Brunora.Engine.Content;
 /// </summary>
 public sealed class Resources
 {
-    private readonly Game game;
+    private readonly GameInstance game;
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> sounds = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedSounds = new(StringComparer.Ordinal);
 
     /// <summary>Serves sprites from <paramref name="imagesRoot"/> and sounds from <paramref name="soundProvider"/>.</summary>
-    public Resources(Game game, string imagesRoot, ISoundProvider? soundProvider = null)
+    public Resources(GameInstance game, string imagesRoot, ISoundProvider? soundProvider = null)
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentException.ThrowIfNullOrEmpty(imagesRoot);

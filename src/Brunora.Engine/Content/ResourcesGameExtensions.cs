@@ -4,5 +4,5 @@ namespace Brunora.Engine.Content;
 public static class ResourcesGameExtensions
 {
     /// <summary>The resources registered in <c>game.Services</c>; throws naming the type when there are none.</summary>
-    public static Resources Resources(this Game game) => game.Services.Get<Resources>();
+    public static Resources Resources(this GameInstance game) => game.Services.Get<Resources>();
 }

@@ -39,7 +39,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The first active canvas on a root: scene roots first, then persistent roots; null when there is none.</summary>
-    public static Canvas? Find(Game game) => FirstOn(game.Scenes.SceneRoots) ?? FirstOn(game.Scenes.PersistentRoots);
+    public static Canvas? Find(GameInstance game) => FirstOn(game.Scenes.SceneRoots) ?? FirstOn(game.Scenes.PersistentRoots);
 
     /// <summary>A canvas point → world point.</summary>
     public Vector2 CanvasToWorld(Vector2 canvasPoint) => Node.TransformPoint(canvasPoint);

@@ -121,7 +121,7 @@ public sealed class EventSystem : IFrameSystem
         submitted.RemoveRange(0, count);
     }
 
-    private void Apply(Game game, Vector2 position, bool isDown)
+    private void Apply(GameInstance game, Vector2 position, bool isDown)
     {
         lastPosition = position;
         lastDown = isDown;
@@ -142,7 +142,7 @@ public sealed class EventSystem : IFrameSystem
         }
     }
 
-    private void Begin(Game game, Vector2 position)
+    private void Begin(GameInstance game, Vector2 position)
     {
         var hit = UiRaycaster.Raycast(game, position);
         var data = new PointerEventData(game, position, hit);
@@ -154,7 +154,7 @@ public sealed class EventSystem : IFrameSystem
         PointerDispatch.Send<IPointerDownHandler>(game, PointerDispatch.FindHandler<IPointerDownHandler>(hit), data, static (h, d) => h.OnPointerDown(d));
     }
 
-    private void Move(Game game, Press current, Vector2 position)
+    private void Move(GameInstance game, Press current, Vector2 position)
     {
         var data = current.Data;
         data.Delta = position - data.Position;
@@ -174,7 +174,7 @@ public sealed class EventSystem : IFrameSystem
         }
     }
 
-    private void End(Game game, Press current)
+    private void End(GameInstance game, Press current)
     {
         press = null;
         var data = current.Data;

@@ -26,7 +26,7 @@ internal static class PointerDispatch
     /// Calls every active, enabled <typeparamref name="T"/> on <paramref name="node"/>, each checked just
     /// before its call (an earlier handler may switch a later one off); a throw is logged, not passed on.
     /// </summary>
-    public static void Send<T>(Game game, Node? node, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    public static void Send<T>(GameInstance game, Node? node, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         if (node is null)
         {

@@ -10,9 +10,9 @@ namespace Brunora.Engine.UI;
 /// </summary>
 public sealed class PointerEventData
 {
-    private readonly Game game;
+    private readonly GameInstance game;
 
-    internal PointerEventData(Game game, Vector2 pressPosition, Node? pressedNode)
+    internal PointerEventData(GameInstance game, Vector2 pressPosition, Node? pressedNode)
     {
         this.game = game;
         PressPosition = pressPosition;

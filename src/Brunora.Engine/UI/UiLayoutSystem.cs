@@ -14,7 +14,7 @@ internal sealed class UiLayoutSystem : IFrameSystem
     public FramePhase Phase => FramePhase.Late;
 
     // Adding a late system mid-frame is safe: it lands after whichever system is running.
-    public static UiLayoutSystem Of(Game game) => game.FindSystem<UiLayoutSystem>() ?? game.AddSystem(new UiLayoutSystem());
+    public static UiLayoutSystem Of(GameInstance game) => game.FindSystem<UiLayoutSystem>() ?? game.AddSystem(new UiLayoutSystem());
 
     public void Add(Canvas canvas) => canvases.Add(canvas);
 
@@ -24,7 +24,7 @@ internal sealed class UiLayoutSystem : IFrameSystem
 
     public void Remove(LayoutGroup group) => groups.Remove(group);
 
-    public void Step(Game game) => Refresh();
+    public void Step(GameInstance game) => Refresh();
 
     /// <summary>Fits canvases first: a canvas resize changes the rectangles of groups stretched inside it.</summary>
     public void Refresh()

@@ -14,7 +14,7 @@ namespace Brunora.Engine.UI;
 public static class UiRaycaster
 {
     /// <summary>The topmost target under <paramref name="screenPosition"/> (pixels), or null.</summary>
-    public static Node? Raycast(Game game, Vector2 screenPosition)
+    public static Node? Raycast(GameInstance game, Vector2 screenPosition)
     {
         var world = game.Camera.ScreenToWorld(screenPosition);
         return Topmost(game.Scenes.PersistentRoots, world) ?? Topmost(game.Scenes.SceneRoots, world);

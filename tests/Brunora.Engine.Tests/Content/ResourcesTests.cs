@@ -9,7 +9,7 @@ public sealed class ResourcesTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brunora-resources-").FullName;
     private readonly MemoryLogSink log = new();
-    private readonly Game game = new();
+    private readonly GameInstance game = new();
     private readonly Resources resources;
 
     public ResourcesTests()

@@ -7,7 +7,7 @@ namespace Brunora.Engine.Tests.UI;
 /// Presses, moves and releases the one pointer at canvas points of the scene's root canvas, one 1/60 s
 /// frame per step, the way the headless game driver does: canvas → screen, submit, then a frame.
 /// </summary>
-internal sealed class CanvasPointer(Game game, EventSystem events)
+internal sealed class CanvasPointer(GameInstance game, EventSystem events)
 {
     public const float FrameSeconds = 1f / 60f;
 

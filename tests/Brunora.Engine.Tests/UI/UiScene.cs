@@ -19,7 +19,7 @@ internal sealed class UiScene
         Pointer = new CanvasPointer(Game, Events);
     }
 
-    public Game Game { get; } = new();
+    public GameInstance Game { get; } = new();
 
     public MemoryLogSink LogSink { get; } = new();
 

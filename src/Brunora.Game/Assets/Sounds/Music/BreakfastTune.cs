@@ -13,16 +13,17 @@ internal static class BreakfastTune
     private const double Bpm = 104;
     private const double Step = 60 / Bpm / 2; // an eighth note
 
-    private const string PhraseA =
+    // A and A' share their first six bars and differ in the last two.
+    private const string PhraseAHead =
         "G4 - C5 - E5 - D5 C5 | E5 - - - C5 - A4 - | A4 - C5 - F5 - E5 D5 | D5 - - - B4 - G4 - |" +
         "G4 - C5 - E5 - G5 E5 | A5 - G5 - E5 - C5 - |";
     private const string PhraseB =
         "C5 F5 - A5 - G5 F5 - | D5 G5 - B5 - A5 G5 - | E5 - G5 - B5 - G5 - | A5 - - - E5 - C5 - |" +
         "F5 - E5 - F5 - A5 - | G5 - F5 - E5 - D5 - | E5 - G5 - C5 - E5 - | D5 - F5 - D5 - B4 - |";
     private const string Melody =
-        PhraseA + "D5 - F5 E5 D5 - B4 - | C5 - - - . . . . |" +
+        PhraseAHead + "D5 - F5 E5 D5 - B4 - | C5 - - - . . . . |" +
         PhraseB +
-        PhraseA + "A4 - C5 - B4 - D5 - | C5 - - - . . E4 F4";
+        PhraseAHead + "A4 - C5 - B4 - D5 - | C5 - - - . . E4 F4";
 
     private const string Harmony =
         "C | Am | F | G | C | Am | Dm G | C |" +

@@ -55,10 +55,10 @@ internal static class StoveRecipes
         foreach (double t in Scatter.Times(s, 0, loop + seam, 28, _ => 1))
         {
             new NoiseHit(s.Noise.Range(1800, 4000), Q: s.Noise.Range(1f, 2f), Attack: 0.0002, Decay: s.Noise.Range(0.0015f, 0.005f))
-                .AddTo(b, s, t, s.Noise.Range(0.6f, 2.2f));
+                .AddTo(b, s, t, s.Noise.Range(0.5f, 1.3f));
         }
         foreach (double t in Scatter.Times(s, 0, loop + seam, 3, _ => 1))
-            new NoiseHit(s.Noise.Range(900, 1500), Q: 1.2, Attack: 0.0005, Decay: 0.008).AddTo(b, s, t, 1.5f);
+            new NoiseHit(s.Noise.Range(900, 1500), Q: 1.2, Attack: 0.0005, Decay: 0.008).AddTo(b, s, t, 1f);
         // Frying is all treble; rolling it off steeply keeps it cosy rather than hissing.
         var soften = new StateVariableFilter(sr, 3800, 0.7);
         for (int i = 0; i < b.Length; i++)

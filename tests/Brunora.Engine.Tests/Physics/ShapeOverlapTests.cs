@@ -57,9 +57,9 @@ public class ShapeOverlapTests
         Assert.Equal(overlap, b.Overlaps(a));
     }
 
-    private static Collider2D Build(PhysicsWorld world, string spec)
+    private static Collider2D Build(PhysicsWorld world, string description)
     {
-        var words = spec.Split(' ');
+        var words = description.Split(' ');
         var n = words.Skip(1).Select(w => float.Parse(w, CultureInfo.InvariantCulture)).ToArray();
         float At(int i, float fallback) => i < n.Length ? n[i] : fallback;
         var points = Enumerable.Range(0, n.Length / 2).Select(i => new Vector2(n[2 * i], n[2 * i + 1])).ToArray();
@@ -67,7 +67,7 @@ public class ShapeOverlapTests
         {
             case "box":
             case "cornerbox":
-                var boxNode = world.Place(spec, new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), At(4, 0f));
+                var boxNode = world.Place(description, new Vector2(n[0], n[1]), new Vector2(n[2], n[3]), At(4, 0f));
                 boxNode.LocalScale = new Vector3(At(5, 1f), At(6, 1f), 1f);
                 if (words[0] == "cornerbox")
                 {
@@ -77,27 +77,27 @@ public class ShapeOverlapTests
 
                 return boxNode.AddComponent<BoxCollider2D>();
             case "circle":
-                var circleNode = world.Place(spec, new Vector2(n[0], n[1]), Vector2.One);
+                var circleNode = world.Place(description, new Vector2(n[0], n[1]), Vector2.One);
                 circleNode.LocalScale = new Vector3(At(3, 1f), At(4, 1f), 1f);
                 var circle = circleNode.AddComponent<CircleCollider2D>();
                 circle.Radius = n[2];
                 return circle;
             case "loop":
-                var loopNode = world.Place(spec, new Vector2(n[0], n[1]), Vector2.One);
+                var loopNode = world.Place(description, new Vector2(n[0], n[1]), Vector2.One);
                 var loop = loopNode.AddComponent<EdgeCollider2D>();
                 float h = n[2];
                 loop.SetPoints([new(-h, -h), new(h, -h), new(h, h), new(-h, h), new(-h, -h)]);
                 return loop;
             case "edge":
-                var edge = world.Place(spec, Vector2.Zero, Vector2.One).AddComponent<EdgeCollider2D>();
+                var edge = world.Place(description, Vector2.Zero, Vector2.One).AddComponent<EdgeCollider2D>();
                 edge.SetPoints(points);
                 return edge;
             case "poly":
-                var polygon = world.Place(spec, Vector2.Zero, Vector2.One).AddComponent<PolygonCollider2D>();
+                var polygon = world.Place(description, Vector2.Zero, Vector2.One).AddComponent<PolygonCollider2D>();
                 polygon.SetPoints(points);
                 return polygon;
             default:
-                throw new ArgumentException(spec);
+                throw new ArgumentException(description);
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed class AudioSystem : IFrameSystem
     }
 
     /// <inheritdoc />
-    public void Step(Game game)
+    public void Step(GameInstance game)
     {
         Backend.Update();
         for (int i = sounding.Count - 1; i >= 0; i--)

@@ -15,7 +15,7 @@ public sealed class ParticleSystem2D : IFrameSystem
     public int EffectCount => effects.Count;
 
     /// <inheritdoc />
-    public void Step(Game game)
+    public void Step(GameInstance game)
     {
         // Stepping runs no game code, so nothing joins or leaves the list meanwhile.
         float dt = game.Clock.DeltaTime;

@@ -52,7 +52,7 @@ public sealed class Physics2D : IFrameSystem
     public int OverlapCount => pairs.Count;
 
     /// <inheritdoc />
-    public void Step(Game game)
+    public void Step(GameInstance game)
     {
         accumulator += game.Clock.DeltaTime;
         int steps = 0;
@@ -70,7 +70,7 @@ public sealed class Physics2D : IFrameSystem
         }
     }
 
-    private void Simulate(Game game)
+    private void Simulate(GameInstance game)
     {
         colliders.Apply();
         bodies.Apply();

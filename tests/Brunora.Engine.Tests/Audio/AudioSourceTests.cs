@@ -8,7 +8,7 @@ public class AudioSourceTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly Game game = new();
+    private readonly GameInstance game = new();
     private readonly RecordingAudioBackend backend;
     private readonly AudioSystem audio;
 
@@ -214,7 +214,7 @@ public class AudioSourceTests
     [Fact]
     public void Without_an_audio_system_sources_are_silent()
     {
-        var quiet = new Game();
+        var quiet = new GameInstance();
         var source = quiet.CreateRoot("Sfx").AddComponent<AudioSource>();
         source.Clip = Clip("hum", 1f);
 

@@ -8,7 +8,7 @@ public class ParticleEffectTests
 {
     private const float Frame = 1f / 60f;
 
-    private readonly Game game = new();
+    private readonly GameInstance game = new();
 
     public ParticleEffectTests() => game.AddSystem(new ParticleSystem2D());
 
@@ -193,7 +193,7 @@ public class ParticleEffectTests
             e.SizeOverLifeEnd = 3f;
             e.ColorOverLifeEnd = Color.Clear;
             e.StartColors.AddRange([red, blue]);
-            e.Sprites.AddRange([Content.Sprite.Placeholder("a"), Content.Sprite.Placeholder("b"), Content.Sprite.Placeholder("c")]);
+            e.Sprites.AddRange([Engine.Content.Sprite.Placeholder("a"), Engine.Content.Sprite.Placeholder("b"), Engine.Content.Sprite.Placeholder("c")]);
         });
         effect.Emit(40);
 

@@ -10,12 +10,12 @@ internal sealed class PhysicsWorld
 {
     public PhysicsWorld()
     {
-        Game = new Game();
+        Game = new GameInstance();
         Game.Log.AddSink(Log);
         Physics = Game.AddSystem(new Physics2D());
     }
 
-    public Game Game { get; }
+    public GameInstance Game { get; }
 
     public Physics2D Physics { get; }
 

@@ -34,6 +34,27 @@ public class TweenReentrancyTests
             world.Frames(30);
             Assert.Equal((1, 10f), (completed, node.LocalPosition.X));
         }),
+        new("an update cancels its own tween and starts another in its place", world =>
+        {
+            var node = world.Node();
+            int completed = 0;
+            bool replaced = false;
+            node.TweenLocalMoveX(-10f, 1f).OnComplete(() => completed--).OnUpdate(() =>
+            {
+                if (replaced)
+                {
+                    return;
+                }
+
+                replaced = true;
+                node.CancelTweens();
+                node.TweenLocalMoveX(10f, 0.5f).OnComplete(() => completed++);
+            });
+            world.Frames(29);
+            Assert.Equal(0, completed);
+            world.Frames(2);
+            Assert.Equal((1, 10f), (completed, node.LocalPosition.X));
+        }),
         new("a completion starts the next tween on the same node", world =>
         {
             var node = world.Node();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brunora.Engine.Content;
+using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 
@@ -126,18 +127,33 @@ public class TweenTimingTests
         Assert.Equal(1, completed);
     }
 
+    private sealed class StartsTween : Component, IUpdatable
+    {
+        public int OnFrame;
+
+        public void Update()
+        {
+            if (Game.Clock.FrameCount == OnFrame)
+            {
+                Node.TweenLocalMoveX(60f, 1f);
+            }
+        }
+    }
+
     [Fact]
     public void A_tween_made_during_a_frame_first_moves_on_the_next_frame()
     {
         var world = new TweenWorld();
-        var node = world.Node();
-        var other = world.Node("other");
-        node.TweenLocalMoveX(1f, 2f / 60f).OnComplete(() => other.TweenLocalMoveX(60f, 1f));
+        var early = world.Node("early"); // made by a component, before the runner's turn in the frame
+        early.AddComponent(new StartsTween { OnFrame = 3 });
+        var late = world.Node("late"); // made by a completion, during the runner's turn
+        late.TweenLocalMoveX(1f, 3f / 60f).OnComplete(() => late.TweenLocalMoveX(60f, 1f));
 
-        world.Frames(2); // the first tween completes in this frame and makes the second
-        Assert.Equal(0f, other.LocalPosition.X);
+        world.Frames(3);
+        Assert.Equal((0f, 1f), (early.LocalPosition.X, late.LocalPosition.X));
         world.Frames(1);
-        Assert.Equal(1f, other.LocalPosition.X, Tolerance); // one frame's worth, not two
+        Assert.Equal(1f, early.LocalPosition.X, Tolerance); // one frame's worth, not two
+        Assert.Equal(1f + 59f / 60f, late.LocalPosition.X, Tolerance);
     }
 
     [Fact]

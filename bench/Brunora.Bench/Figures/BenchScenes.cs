@@ -18,9 +18,9 @@ public static class BenchScenes
     private static readonly Vector3[] Path = [new(1f, 1f, 0f), new(2f, -1f, 0f), new(3f, 0f, 0f)];
 
     /// <summary>A game whose canvas holds <paramref name="count"/> nodes, each with one endless tween of a kind picked in turn.</summary>
-    public static Game TweeningGame(int count)
+    public static GameInstance TweeningGame(int count)
     {
-        var game = new Game();
+        var game = new GameInstance();
         game.AddSystem(new TweenRunner(count));
         var canvas = game.CreateRoot("Canvas");
         for (int i = 0; i < count; i++)
@@ -56,9 +56,9 @@ public static class BenchScenes
     /// A scene with <paramref name="count"/> nodes in trees <paramref name="depth"/> levels deep (two
     /// children a node), each node with one <see cref="Spinner"/>.
     /// </summary>
-    public static Game SpinnerScene(int count, int depth)
+    public static GameInstance SpinnerScene(int count, int depth)
     {
-        var game = new Game();
+        var game = new GameInstance();
         int made = 0;
         while (made < count)
         {
@@ -83,7 +83,7 @@ public static class BenchScenes
     /// tweens, a looping timeline with calls, a looping frame animation, a path, a value tween, a repeating
     /// scheduled call and a routine. Nothing new is made once it runs.
     /// </summary>
-    public static Game BusyScene()
+    public static GameInstance BusyScene()
     {
         var game = SpinnerScene(500, 6);
         game.AddSystem(new TweenRunner(600));

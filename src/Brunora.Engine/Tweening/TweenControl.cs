@@ -41,9 +41,9 @@ public static class TweenControl
         public int CancelTweens(bool complete = false) => node.Game.FindSystem<TweenRunner>()?.CancelOwnedBy(node, complete) ?? 0;
     }
 
-    extension(Game game)
+    extension(GameInstance game)
     {
-        /// <summary>The game's tween runner (add one with <see cref="Game.AddSystem{T}"/> first).</summary>
+        /// <summary>The game's tween runner (add one with <see cref="GameInstance.AddSystem{T}"/> first).</summary>
         public TweenRunner Tweens => game.Services.Get<TweenRunner>();
     }
 }

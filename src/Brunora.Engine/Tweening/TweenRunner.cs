@@ -46,7 +46,7 @@ public sealed class TweenRunner : IFrameSystem
     }
 
     /// <inheritdoc />
-    public void Step(Game game)
+    public void Step(GameInstance game)
     {
         var clock = game.Clock;
         long frame = clock.FrameCount;

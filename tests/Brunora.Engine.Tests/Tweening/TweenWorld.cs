@@ -11,7 +11,7 @@ public sealed class TweenWorld
 
     public TweenWorld(int capacity = 64)
     {
-        Game = new Game(Log);
+        Game = new GameInstance(Log);
         Log.AddSink(Sink);
         Runner = Game.AddSystem(new TweenRunner(capacity));
     }
@@ -20,7 +20,7 @@ public sealed class TweenWorld
 
     public MemoryLogSink Sink { get; } = new();
 
-    public Game Game { get; }
+    public GameInstance Game { get; }
 
     public TweenRunner Runner { get; }
 

@@ -7,9 +7,9 @@ using Brunora.Game.Scenes.Building;
 namespace Brunora.Game.Scenes;
 
 /// <summary>
-/// "LoadingScene": a warm sunburst over the whole screen and a little kitchen animation in the middle,
-/// looping at 3 frames per second. Nothing to read. The space below the animation is left for the ads
-/// layer's bottom rectangle.
+/// "LoadingScene": a warm sunburst over the whole screen (authored 2560 wide, so every aspect is covered)
+/// and a smiling pan flipping a pancake in the middle, four frames looping at 3 a second. Nothing to
+/// read. The band below the pan is left for the ads layer's bottom rectangle.
 /// </summary>
 public static class LoadingSceneLayout
 {
@@ -20,7 +20,7 @@ public static class LoadingSceneLayout
     {
         var canvas = SceneCanvas.Create(game);
         canvas.Add("Background").Picture(Art + "background");
-        var loading = canvas.Add("Loading").Picture(Art + "frame-1").At(0f, 90f);
+        var loading = canvas.Add("Loading").Picture(Art + "frame-1").At(0f, 100f).Scaled(1.15f);
 
         var resources = game.Resources();
         var frames = new Sprite[FrameCount];

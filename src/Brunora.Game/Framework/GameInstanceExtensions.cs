@@ -2,6 +2,7 @@ using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Platform;
 using Brunora.Engine.Storage;
+using Brunora.Game.Framework.Flow;
 
 namespace Brunora.Game.Framework;
 
@@ -21,6 +22,9 @@ public static class GameInstanceExtensions
 
         /// <summary>The deployment's addresses.</summary>
         public DeploymentSettings Deployment => game.Services.Get<DeploymentSettings>();
+
+        /// <summary>The ads the loading screen shows: the ads service once it registered, else none.</summary>
+        public ILoadingScreenAds LoadingScreenAds => game.Services.Find<ILoadingScreenAds>() ?? NoLoadingScreenAds.Instance;
 
         /// <summary>The audio system (global pause).</summary>
         public AudioSystem Audio => game.Services.Get<AudioSystem>();

@@ -1,4 +1,5 @@
 using Brunora.Engine.Scene;
+using Brunora.Game.Framework.Audio;
 
 namespace Brunora.Game.Scenes;
 
@@ -9,5 +10,6 @@ public static class GamePrefabs
     public static void Register(Prefabs prefabs)
     {
         ArgumentNullException.ThrowIfNull(prefabs);
+        prefabs.Register(MusicPlayer.PrefabPath, MusicPrefab.Build);
     }
 }

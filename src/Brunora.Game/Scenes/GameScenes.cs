@@ -1,4 +1,5 @@
 using Brunora.Engine.Scene;
+using Brunora.Game.Framework;
 
 namespace Brunora.Game.Scenes;
 
@@ -9,5 +10,7 @@ public static class GameScenes
     public static void Register(SceneRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        registry
+            .Add(SceneNames.Loading, LoadingSceneLayout.Build);
     }
 }

@@ -24,7 +24,7 @@ public static class CommandLineParser
           --fullscreen         start fullscreen (F11 switches at any time)
           --scene NAME[:ARG]   start in the named scene (development), e.g. ArtGallery:2 for page 2
           --mute               play no sound
-          --frames N           quit after N frames
+          --frames N           quit after N frames, each a fixed 1/60 s of game time
           --screenshot PATH    save the last frame as a PNG file before quitting
           --autoplay DISH      let the game play DISH by itself
 

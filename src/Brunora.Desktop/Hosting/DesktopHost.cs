@@ -147,7 +147,8 @@ public sealed class DesktopHost : IDisposable
         Game.FindSystem<EventSystem>()?.SubmitPointer(Raylib.GetMousePosition() / space.PixelToDraw, Raylib.IsMouseButtonDown(MouseButton.Left));
         Keyboard.BeginFrame(isHostKeyPressed);
         Game.SetApplicationPaused(focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()));
-        Game.Update(Raylib.GetFrameTime());
+        float frameSeconds = settings.FixedFrameSeconds ?? Raylib.GetFrameTime();
+        Game.Update(frameSeconds);
 
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -156,7 +157,7 @@ public sealed class DesktopHost : IDisposable
         {
             renderer.DrawScene(Game, space);
             Game.EndFrame();
-            toasts.DrawToast(Raylib.GetFrameTime(), space);
+            toasts.DrawToast(frameSeconds, space);
             if (capture)
             {
                 LastFrame = CaptureFrame();

@@ -27,6 +27,9 @@ public sealed record HostSettings
     /// <summary>Frames per second to aim for with vsync; 0 draws as fast as possible without vsync (benchmarks).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>Game seconds per frame, whatever the real frame time (null: real time). Makes a run of N frames reproducible.</summary>
+    public float? FixedFrameSeconds { get; init; }
+
     /// <summary>Keep the last drawn frame (for --screenshot).</summary>
     public bool CaptureLastFrame { get; init; }
 }

@@ -100,6 +100,10 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         {
             return CannotStart(e.Message);
         }
+        catch (Exception e)
+        {
+            return ReportCrash(e);
+        }
 
         if (ChooseScene(game, options.Scene) is { } sceneProblem)
         {
@@ -117,6 +121,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             Height = options.Windowed?.Height ?? 720,
             Fullscreen = options.Fullscreen,
             FrameLimit = options.Frames,
+            FixedFrameSeconds = options.Frames is null ? null : 1f / 60f,
             CaptureLastFrame = options.ScreenshotPath is not null,
         };
 

@@ -6,9 +6,9 @@ namespace Brunora.Engine;
 /// </summary>
 public readonly struct BuildScope : IDisposable
 {
-    private readonly Game? game;
+    private readonly GameInstance? game;
 
-    internal BuildScope(Game game)
+    internal BuildScope(GameInstance game)
     {
         this.game = game;
         game.Lifecycle.BeginBuild();

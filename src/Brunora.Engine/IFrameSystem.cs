@@ -6,6 +6,6 @@ public interface IFrameSystem
     /// <summary>When in the frame the system runs.</summary>
     FramePhase Phase { get; }
 
-    /// <summary>Advances the system by the frame in <see cref="Game.Clock"/>.</summary>
-    void Step(Game game);
+    /// <summary>Advances the system by the frame in <see cref="GameInstance.Clock"/>.</summary>
+    void Step(GameInstance game);
 }

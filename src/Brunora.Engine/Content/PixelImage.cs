@@ -1,19 +1,22 @@
 namespace Brunora.Engine.Content;
 
-/// <summary>RGBA8 pixels, top row first (a captured frame, a photo).</summary>
+/// <summary>
+/// RGBA pixels (a captured frame, a photo), 8 bits per channel, rows top first, no padding between rows.
+/// </summary>
 public sealed class PixelImage
 {
-    /// <summary>Wraps pixels; <paramref name="rgba"/> must hold width × height × 4 bytes.</summary>
+    public const int BytesPerPixel = 4;
+
+    /// <param name="width">Width in pixels.</param>
+    /// <param name="height">Height in pixels.</param>
+    /// <param name="rgba">Exactly width × height × 4 bytes; kept, not copied.</param>
     public PixelImage(int width, int height, byte[] rgba)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
         ArgumentNullException.ThrowIfNull(rgba);
-        if (rgba.Length != width * height * 4)
-        {
-            throw new ArgumentException($"Expected {width * height * 4} bytes for {width}x{height}, got {rgba.Length}.", nameof(rgba));
-        }
-
+        if (rgba.LongLength != (long)width * height * BytesPerPixel)
+            throw new ArgumentException($"A {width}×{height} frame needs {(long)width * height * BytesPerPixel} bytes, got {rgba.Length}.", nameof(rgba));
         Width = width;
         Height = height;
         Rgba = rgba;
@@ -25,22 +28,31 @@ public sealed class PixelImage
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>The pixels, 4 bytes each, rows top to bottom.</summary>
+    /// <summary>The pixels; the one at (x, y), y counted from the top, starts at (y × Width + x) × 4.</summary>
     public byte[] Rgba { get; }
 
-    /// <summary>A copy of a rectangle (clamped to the image; at least one pixel).</summary>
+    /// <summary>
+    /// A copy of the rectangle with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>),
+    /// in pixels from the frame's top-left. Only the part inside the frame is kept, so asking for the old
+    /// window size after a resize still works; a rectangle wholly outside gives a 0×0 frame.
+    /// </summary>
     public PixelImage Crop(int x, int y, int width, int height)
     {
-        x = Math.Clamp(x, 0, Width - 1);
-        y = Math.Clamp(y, 0, Height - 1);
-        width = Math.Clamp(width, 1, Width - x);
-        height = Math.Clamp(height, 1, Height - y);
-        var copy = new byte[width * height * 4];
-        for (int row = 0; row < height; row++)
-        {
-            Buffer.BlockCopy(Rgba, ((y + row) * Width + x) * 4, copy, row * width * 4, width * 4);
-        }
+        int left = Math.Clamp(x, 0, Width);
+        int top = Math.Clamp(y, 0, Height);
+        int right = (int)Math.Clamp((long)x + Math.Max(width, 0), left, Width);
+        int bottom = (int)Math.Clamp((long)y + Math.Max(height, 0), top, Height);
+        int cropWidth = right - left;
+        int cropHeight = bottom - top;
+        if (cropWidth == 0 || cropHeight == 0) (cropWidth, cropHeight) = (0, 0);
 
-        return new PixelImage(width, height, copy);
+        var pixels = new byte[cropWidth * cropHeight * BytesPerPixel];
+        int rowBytes = cropWidth * BytesPerPixel;
+        for (int row = 0; row < cropHeight; row++)
+        {
+            int from = ((top + row) * Width + left) * BytesPerPixel;
+            Array.Copy(Rgba, from, pixels, row * rowBytes, rowBytes);
+        }
+        return new PixelImage(cropWidth, cropHeight, pixels);
     }
 }

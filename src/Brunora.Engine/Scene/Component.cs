@@ -19,7 +19,7 @@ public abstract class Component
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
     /// <summary>The game that owns the node.</summary>
-    public Game Game => Node.Game;
+    public GameInstance Game => Node.Game;
 
     /// <summary>Whether the component takes part in the frame; switching it calls OnEnable/OnDisable.</summary>
     public bool Enabled

@@ -7,7 +7,7 @@ namespace Brunora.Engine.Scene;
 /// destroy queue). Mutations during a frame are staged: new components start next frame, removals leave
 /// a hole that is compacted after the loop, destruction happens at one point at the end of the update.
 /// </summary>
-internal sealed class Lifecycle(Game game)
+internal sealed class Lifecycle(GameInstance game)
 {
     private readonly List<Component> pendingWake = [];
     private readonly List<Component> pendingStart = [];

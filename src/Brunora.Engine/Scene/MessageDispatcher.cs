@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Brunora.Engine.Scene;
 
 /// <summary>Calls methods by name on a node's components; the methods of each type are looked up once.</summary>
-internal sealed class MessageDispatcher(Game game)
+internal sealed class MessageDispatcher(GameInstance game)
 {
     private const BindingFlags Flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 

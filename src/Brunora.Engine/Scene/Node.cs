@@ -2,7 +2,7 @@ namespace Brunora.Engine.Scene;
 
 /// <summary>
 /// A node of the scene graph: a named, tagged UI rectangle with children and components.
-/// Nodes belong to one <see cref="Game"/>; create them with <see cref="Game.CreateRoot"/> or
+/// Nodes belong to one <see cref="GameInstance"/>; create them with <see cref="GameInstance.CreateRoot"/> or
 /// <see cref="CreateChild"/>.
 /// </summary>
 public sealed partial class Node
@@ -10,14 +10,14 @@ public sealed partial class Node
     private readonly List<Node> children = [];
     private bool activeSelf = true;
 
-    internal Node(Game game, string name)
+    internal Node(GameInstance game, string name)
     {
         Game = game;
         Name = name;
     }
 
     /// <summary>The game that owns this node.</summary>
-    public Game Game { get; }
+    public GameInstance Game { get; }
 
     /// <summary>The node's name; the game finds shared nodes by it.</summary>
     public string Name { get; set; }

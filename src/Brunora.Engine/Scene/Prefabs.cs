@@ -4,12 +4,12 @@ namespace Brunora.Engine.Scene;
 /// Resource paths such as "Prefabs/Music" → builders that make a node tree under a parent (null: a root).
 /// Instantiating runs the builder under a build scope, so the new components wake with their fields set.
 /// </summary>
-public sealed class Prefabs(Game game)
+public sealed class Prefabs(GameInstance game)
 {
-    private readonly Dictionary<string, Func<Game, Node?, Node>> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Func<GameInstance, Node?, Node>> builders = new(StringComparer.Ordinal);
 
     /// <summary>Registers (or replaces) the builder of a resource path.</summary>
-    public void Register(string path, Func<Game, Node?, Node> build)
+    public void Register(string path, Func<GameInstance, Node?, Node> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         builders[path] = build ?? throw new ArgumentNullException(nameof(build));

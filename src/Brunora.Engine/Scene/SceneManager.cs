@@ -6,12 +6,12 @@ namespace Brunora.Engine.Scene;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Game game;
+    private readonly GameInstance game;
     private readonly List<Node> sceneRoots = [];
     private readonly List<Node> persistentRoots = [];
     private int pendingIndex = -1;
 
-    internal SceneManager(Game game) => this.game = game;
+    internal SceneManager(GameInstance game) => this.game = game;
 
     /// <summary>The scene table.</summary>
     public SceneRegistry Registry { get; } = new();

@@ -3,10 +3,10 @@ namespace Brunora.Engine.Scene;
 /// <summary>Scene names → builders, in build-index order. A builder makes the scene's nodes under a build scope.</summary>
 public sealed class SceneRegistry
 {
-    private readonly List<(string Name, Action<Game> Build)> scenes = [];
+    private readonly List<(string Name, Action<GameInstance> Build)> scenes = [];
 
     /// <summary>Registers a scene; its build index is its position in the registry.</summary>
-    public SceneRegistry Add(string name, Action<Game> build)
+    public SceneRegistry Add(string name, Action<GameInstance> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(build);
@@ -31,7 +31,7 @@ public sealed class SceneRegistry
     /// <summary>The name of the scene at a build index.</summary>
     public string NameAt(int index) => scenes[index].Name;
 
-    internal Action<Game> BuilderAt(int index) => scenes[index].Build;
+    internal Action<GameInstance> BuilderAt(int index) => scenes[index].Build;
 
     /// <summary>Names in build order.</summary>
     public IEnumerable<string> Names => scenes.Select(s => s.Name);

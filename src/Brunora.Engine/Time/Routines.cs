@@ -15,13 +15,13 @@ public sealed class Routines
 {
     private const float Epsilon = 1e-5f;
 
-    private readonly Game game;
+    private readonly GameInstance game;
     private readonly List<Routine> running = [];
     private readonly List<Routine> incoming = [];
     private readonly List<Routine> endOfFrame = [];
     private float carry;
 
-    internal Routines(Game game) => this.game = game;
+    internal Routines(GameInstance game) => this.game = game;
 
     /// <summary>Live routines (for diagnostics and tests).</summary>
     public int Count => running.Count(r => !r.IsDone) + incoming.Count(r => !r.IsDone);

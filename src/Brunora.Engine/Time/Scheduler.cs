@@ -22,12 +22,12 @@ public sealed class Scheduler
         public bool Cancelled;
     }
 
-    private readonly Game game;
+    private readonly GameInstance game;
     private readonly List<Entry> entries = [];
     private readonly List<Entry> incoming = [];
     private bool holes;
 
-    internal Scheduler(Game game) => this.game = game;
+    internal Scheduler(GameInstance game) => this.game = game;
 
     internal void Schedule(Component owner, Action method, float delay, float rate)
     {

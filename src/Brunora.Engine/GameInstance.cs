@@ -9,13 +9,14 @@ namespace Brunora.Engine;
 /// can run side by side (tests do). The host calls <see cref="Update"/> once per frame, draws, then calls
 /// <see cref="EndFrame"/>.
 /// </summary>
-public sealed class Game
+public sealed class GameInstance
 {
     private readonly List<IFrameSystem> systems = [];
+    private IFrameSystem[] frameSystems = [];
     private bool applicationPaused;
 
     /// <summary>Creates an empty game; add systems and scenes, then load the first scene.</summary>
-    public Game(Log? log = null)
+    public GameInstance(Log? log = null)
     {
         Log = log ?? new Log();
         Lifecycle = new Lifecycle(this);
@@ -64,6 +65,7 @@ public sealed class Game
     {
         int at = systems.FindLastIndex(s => s.Phase <= system.Phase) + 1;
         systems.Insert(at, system);
+        frameSystems = [.. systems]; // a system added mid-frame runs from the next frame on
         Services.Set(system);
         return system;
     }
@@ -86,15 +88,15 @@ public sealed class Game
     public void Update(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        for (int i = 0; i < systems.Count; i++)
+        foreach (var system in frameSystems)
         {
             try
             {
-                systems[i].Step(this);
+                system.Step(this);
             }
             catch (Exception e)
             {
-                Log.Error("Engine", $"{systems[i].GetType().Name} failed this frame: {e}");
+                Log.Error("Engine", $"{system.GetType().Name} failed this frame: {e}");
             }
         }
 
@@ -133,14 +135,14 @@ public sealed class Game
     {
         public FramePhase Phase => FramePhase.Behaviours;
 
-        public void Step(Game game) => game.Lifecycle.RunBehaviours();
+        public void Step(GameInstance game) => game.Lifecycle.RunBehaviours();
     }
 
     private sealed class TimerSystem : IFrameSystem
     {
         public FramePhase Phase => FramePhase.Timers;
 
-        public void Step(Game game)
+        public void Step(GameInstance game)
         {
             game.Scheduler.Step(game.Clock.DeltaTime);
             game.Routines.Step(game.Clock);

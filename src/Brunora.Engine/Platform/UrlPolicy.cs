@@ -1,0 +1,71 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Brunora.Engine.Platform;
+
+/// <summary>
+/// Decides which URLs the game may hand to the system's opener. The opener is another program that
+/// receives the URL as an argument, so only plain web pages and local files pass, in a form that
+/// cannot be mistaken for an option or smuggle in a second argument.
+/// </summary>
+public static class UrlPolicy
+{
+    private const string MarketDetailsPrefix = "market://details?id=";
+
+    /// <summary>
+    /// The URL to open, or false when it is refused. Passes well-formed absolute http, https and file
+    /// URLs (file URLs on this machine only, with no host) in their escaped form; translates
+    /// "market://details?id=PKG" to the store's web page on <paramref name="storeHost"/>; refuses the
+    /// rest, and anything holding whitespace or control characters or starting with '-'.
+    /// </summary>
+    /// <remarks>Local files must be written as file URLs: <c>new Uri(path).AbsoluteUri</c> escapes them.</remarks>
+    public static bool TryResolve(string? url, string storeHost, [NotNullWhen(true)] out string? openable)
+    {
+        openable = null;
+        if (string.IsNullOrEmpty(url) || url[0] == '-' || url.Any(IsForbidden)) return false;
+
+        if (url.StartsWith(MarketDetailsPrefix, StringComparison.OrdinalIgnoreCase))
+        {
+            string packageId = url[MarketDetailsPrefix.Length..];
+            if (!IsPackageId(packageId) || !IsHostName(storeHost)) return false;
+            openable = $"https://{storeHost}/store/apps/details?id={packageId}";
+            return true;
+        }
+
+        // Uri also takes a bare "/home/…" as a file URL, so the scheme must be written out.
+        int colon = url.IndexOf(':');
+        string writtenScheme = colon > 0 ? url[..colon] : "";
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)
+            || !uri.Scheme.Equals(writtenScheme, StringComparison.OrdinalIgnoreCase))
+            return false;
+
+        bool allowed = uri.Scheme switch
+        {
+            "http" or "https" => uri.Host.Length > 0,
+            // A host would make it a network share, which the system would contact on its own.
+            "file" => uri.Host.Length == 0,
+            _ => false,
+        };
+        if (!allowed) return false;
+        openable = uri.AbsoluteUri;
+        return true;
+    }
+
+    /// <summary>
+    /// An app's package id: dot-separated names of ASCII letters, digits and '_', none empty and none
+    /// starting with a digit ("com.brunora.breakfast").
+    /// </summary>
+    public static bool IsPackageId(string? value)
+        => !string.IsNullOrEmpty(value) && value.Split('.').All(IsPackageIdPart);
+
+    /// <summary>A plain DNS host name such as "play.google.com".</summary>
+    public static bool IsHostName(string? value)
+        => !string.IsNullOrEmpty(value) && Uri.CheckHostName(value) == UriHostNameType.Dns;
+
+    private static bool IsPackageIdPart(string part)
+        => part.Length > 0 && !char.IsAsciiDigit(part[0]) && part.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
+
+    private static bool IsForbidden(char c)
+        => char.IsControl(c) || char.IsWhiteSpace(c)
+           || CharUnicodeInfo.GetUnicodeCategory(c) == UnicodeCategory.Format;
+}

@@ -12,8 +12,11 @@ internal static class ScaleBucket
     /// <summary>Largest bucket (1024 pixels per unit).</summary>
     public const int Max = 20;
 
-    /// <summary>How many buckets above the wanted one an existing texture may be and still be reused.</summary>
-    public const int ReuseAbove = 2;
+    /// <summary>
+    /// How many buckets above the wanted one an existing texture may be and still be reused: one step
+    /// keeps bilinear shrinking under 2×, where it starts to look jagged.
+    /// </summary>
+    public const int ReuseAbove = 1;
 
     /// <summary>The bucket whose scale is the smallest step at or above <paramref name="pixelsPerUnit"/>.</summary>
     public static int For(float pixelsPerUnit)

@@ -8,7 +8,7 @@ namespace Brunora.Desktop.Art;
 /// <summary>
 /// Turns SVG art into premultiplied pixels with Svg.Skia. Each file is parsed once and kept as a Skia
 /// picture; rasterizing at a new scale only replays it. Safe to call from several threads at once.
-/// A missing or unreadable file is logged once and rasterizes as the placeholder.
+/// A missing or unreadable file is logged once, as an error, and rasterizes as the placeholder.
 /// </summary>
 internal sealed class SvgRasterizer : IDisposable
 {
@@ -106,7 +106,7 @@ internal sealed class SvgRasterizer : IDisposable
         var file = art.FileOf(path);
         if (file is null || !File.Exists(file))
         {
-            log.Warn("Art", $"No SVG for sprite '{path}' (looked for {file ?? "an invalid path"}); drawing the placeholder.");
+            log.Error("Art", $"No SVG for sprite '{path}' (looked for {file ?? "an invalid path"}); drawing the placeholder.");
             return null;
         }
 
@@ -119,11 +119,11 @@ internal sealed class SvgRasterizer : IDisposable
             }
 
             svg.Dispose();
-            log.Warn("Art", $"SVG '{file}' has no drawable size; drawing the placeholder.");
+            log.Error("Art", $"SVG '{file}' has no drawable size; drawing the placeholder.");
         }
         catch (Exception e)
         {
-            log.Warn("Art", $"SVG '{file}' could not be read ({e.Message}); drawing the placeholder.");
+            log.Error("Art", $"SVG '{file}' could not be read ({e.Message}); drawing the placeholder.");
         }
 
         return null;

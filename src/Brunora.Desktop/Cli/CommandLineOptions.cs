@@ -15,8 +15,11 @@ public sealed record CommandLineOptions
     /// <summary>--fullscreen: start fullscreen.</summary>
     public bool Fullscreen { get; init; }
 
-    /// <summary>--scene NAME[:ARG]: the scene to start in.</summary>
-    public SceneRequest? Scene { get; init; }
+    /// <summary>--scene NAME: the scene to start in.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>--gallery-page N: the art gallery's first page shown (from 1).</summary>
+    public int GalleryPage { get; init; } = 1;
 
     /// <summary>--mute: no sound.</summary>
     public bool Mute { get; init; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brunora.Desktop.Gallery;
 using Brunora.Desktop.Hosting;
 
 namespace Brunora.Desktop.Cli;
@@ -22,7 +23,8 @@ public static class CommandLineParser
                                (default: $BRUNORA_DATA_DIR, else $XDG_CONFIG_HOME/Brunora, else ~/.config/Brunora)
           --windowed WxH       open a window of W by H (at least 800x450; default 1280x720)
           --fullscreen         start fullscreen (F11 switches at any time)
-          --scene NAME[:ARG]   start in the named scene (development), e.g. ArtGallery:2 for page 2
+          --scene NAME         start in the named scene (development; ArtGallery shows all the art)
+          --gallery-page N     open the art gallery on page N (with --scene ArtGallery)
           --mute               play no sound
           --frames N           quit after N frames, each a fixed 1/60 s of game time
           --screenshot PATH    save the last frame as a PNG file before quitting
@@ -77,14 +79,17 @@ public static class CommandLineParser
                     options = options with { Fullscreen = true };
                     break;
                 case "--scene":
-                    options = options with { Scene = ParseScene(Value()) };
+                    options = options with { Scene = NonEmpty(name, Value()) };
+                    break;
+                case "--gallery-page":
+                    options = options with { GalleryPage = ParseCount(name, Value()) };
                     break;
                 case "--mute":
                     NoValue();
                     options = options with { Mute = true };
                     break;
                 case "--frames":
-                    options = options with { Frames = ParseFrames(Value()) };
+                    options = options with { Frames = ParseCount(name, Value()) };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = NonEmpty(name, Value()) };
@@ -104,6 +109,11 @@ public static class CommandLineParser
             throw new CommandLineException("--windowed and --fullscreen cannot be used together.");
         }
 
+        if (options.GalleryPage != 1 && options.Scene != ArtGalleryScene.Name)
+        {
+            throw new CommandLineException($"--gallery-page needs --scene {ArtGalleryScene.Name}.");
+        }
+
         return options;
     }
 
@@ -115,12 +125,6 @@ public static class CommandLineParser
 
     private static string NonEmpty(string name, string value)
         => string.IsNullOrWhiteSpace(value) ? throw new CommandLineException($"{name} needs a non-empty value.") : value;
-
-    private static SceneRequest ParseScene(string value)
-    {
-        var request = SceneRequest.Parse(NonEmpty("--scene", value));
-        return request.Name.Length == 0 ? throw new CommandLineException($"--scene needs a scene name, not '{value}'.") : request;
-    }
 
     private static WindowSize ParseWindowSize(string value)
     {
@@ -138,10 +142,10 @@ public static class CommandLineParser
         return new WindowSize(width, height);
     }
 
-    private static int ParseFrames(string value)
-        => TryParseCount(value, out int frames) && frames >= 1
-            ? frames
-            : throw new CommandLineException($"--frames needs a whole number of at least 1, not '{value}'.");
+    private static int ParseCount(string name, string value)
+        => TryParseCount(value, out int count) && count >= 1
+            ? count
+            : throw new CommandLineException($"{name} needs a whole number of at least 1, not '{value}'.");
 
     private static bool TryParseCount(string text, out int value)
         => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brunora.Engine.UI;
 
 namespace Brunora.Desktop.Gallery;
 
@@ -11,7 +12,7 @@ internal readonly record struct GalleryGrid(float CanvasWidth)
     public const int Columns = 6;
     public const int Rows = 3;
     public const int PerPage = Columns * Rows;
-    public const float CanvasHeight = 1080f;
+    public const float CanvasHeight = Canvas.ReferenceHeight;
     public const float TitleBand = 100f;
     private const float Margin = 36f;
     private const float Gap = 18f;
@@ -37,8 +38,4 @@ internal readonly record struct GalleryGrid(float CanvasWidth)
 
     /// <summary>Pages needed for <paramref name="count"/> pictures (at least one).</summary>
     public static int PageCount(int count) => Math.Max(1, (count + PerPage - 1) / PerPage);
-
-    /// <summary>Canvas width for a screen of this aspect (1080 tall, clamped to 4:3 … 21:9).</summary>
-    public static float CanvasWidthFor(Vector2 screen)
-        => CanvasHeight * Math.Clamp(screen.Y > 0f ? screen.X / screen.Y : 16f / 9f, 4f / 3f, 21f / 9f);
 }

@@ -10,7 +10,7 @@ namespace Brunora.Desktop.Gallery;
 
 /// <summary>
 /// Lays out one page of the gallery on its canvas node and turns pages with PageUp/PageDown or the
-/// arrow keys. Follows the window's aspect: the canvas is resized and the page laid out again.
+/// arrow keys. Lays the page out again when the window's aspect changes the canvas width.
 /// </summary>
 internal sealed class GalleryPager : Component, IUpdatable
 {
@@ -57,21 +57,24 @@ internal sealed class GalleryPager : Component, IUpdatable
         }
 
         wanted = Math.Clamp(wanted, 0, PageCount - 1);
-        if (wanted != PageIndex || GalleryGrid.CanvasWidthFor(Game.Camera.ScreenSize) != laidOutWidth)
+        if (wanted != PageIndex || CanvasWidth() != laidOutWidth)
         {
             PageIndex = wanted;
             LayOutPage();
         }
     }
 
+    // The canvas follows the screen late in the frame; the page follows the screen now.
+    private float CanvasWidth() => Canvas.SizeFor(Game.Camera.ScreenSize).X;
+
     private void LayOutPage()
     {
-        laidOutWidth = GalleryGrid.CanvasWidthFor(Game.Camera.ScreenSize);
-        Node.Size = new Vector2(laidOutWidth, GalleryGrid.CanvasHeight);
+        laidOutWidth = CanvasWidth();
         var grid = new GalleryGrid(laidOutWidth);
 
         page?.Destroy();
         page = Node.CreateChild("Page");
+        page.Size = new Vector2(laidOutWidth, GalleryGrid.CanvasHeight);
         var title = page.CreateChild("Title");
         title.Size = new Vector2(laidOutWidth - 80f, GalleryGrid.TitleBand);
         title.AnchoredPosition = grid.TitleCenter;
@@ -101,7 +104,7 @@ internal sealed class GalleryPager : Component, IUpdatable
         picture.Size = new Vector2(size.X - 2f * Inset, size.Y - CaptionBand - 2f * Inset);
         picture.AnchoredPosition = new Vector2(0f, CaptionBand * 0.5f);
         var image = picture.AddComponent<Image>();
-        image.Sprite = Sprite.FromArt(path, SvgSize.Read(Art.FileOf(path)!));
+        image.Sprite = Game.Resources().LoadSprite(path);
         image.PreserveAspect = true;
 
         var caption = cell.CreateChild("Caption");

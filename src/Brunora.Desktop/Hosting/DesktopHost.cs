@@ -1,121 +1,102 @@
-using System.Numerics;
+using System.Diagnostics;
 using Brunora.Desktop.Art;
 using Brunora.Desktop.Overlay;
 using Brunora.Desktop.Rendering;
 using Brunora.Engine;
 using Brunora.Engine.Content;
+using Brunora.Engine.Diagnostics;
 using Brunora.Engine.UI;
 using Raylib_cs;
 
 namespace Brunora.Desktop.Hosting;
 
 /// <summary>
-/// The desktop window around one game. A frame: read the window and input (F11 toggles fullscreen, the
-/// mouse is the one pointer), <c>game.Update</c>, then inside the drawing: the scene, <c>game.EndFrame</c>
-/// (so end-of-frame captures see the drawn scene), the toast on top, and the swap. Losing focus after
-/// having it, or being minimised, pauses the application. All calls belong on the thread that opened the
-/// window, except <see cref="ShowToast"/>.
+/// Runs a game in the window. A frame: window and input (F11, focus, the mouse as the one pointer, host
+/// keys), <c>game.Update</c>, then inside the drawing: the scene, <c>game.EndFrame</c> (end-of-frame
+/// routines and scene loads), the frame read for capture requests, the toast on top; then the swap and
+/// the capture answers. All calls belong on the thread that opened the window, except
+/// <see cref="ToastOverlay.ShowToast"/> and <see cref="GameWindow.Quit"/>.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly HostSettings settings;
-    private readonly FontFaces fonts = new();
+    private readonly Log log;
+    private readonly FontFaces fonts;
     private readonly SvgRasterizer svg;
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
-    private readonly ToastOverlay toasts;
-    private readonly FocusTracker focus = new();
+    private readonly Task<RasterImage> icon;
     private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
-    private bool windowOpen;
-    private bool drawing;
-    private bool closeRequested;
 
-    /// <summary>A host for <paramref name="game"/> that draws art from <paramref name="art"/>; <see cref="OpenWindow"/> opens it.</summary>
-    public DesktopHost(Game game, HostSettings settings, ArtLibrary art)
+    /// <summary>A host whose window is not open yet; art comes from <paramref name="art"/>.</summary>
+    public DesktopHost(HostSettings settings, ArtLibrary art, Log log)
     {
-        Game = game;
         this.settings = settings;
-        svg = new SvgRasterizer(art, game.Log);
-        textures = new TextureCache(svg, new LabelRasterizer(fonts), game.Log);
+        this.log = log;
+        fonts = new FontFaces(log);
+        Window = new GameWindow(settings, log);
+        svg = new SvgRasterizer(art, log);
+        textures = new TextureCache(svg, new LabelRasterizer(fonts), log);
         renderer = new SceneRenderer(textures);
-        toasts = new ToastOverlay(fonts);
-        game.Services.Set(Keyboard);
+        Toasts = new ToastOverlay(fonts);
+        Captures = new FrameCaptures(log);
+        icon = WindowIcon.RasterizeIconAsync(svg);
     }
 
-    /// <summary>The game in the window.</summary>
-    public Game Game { get; }
+    /// <summary>The window (also the screen metrics, clipboard and quit of the platform).</summary>
+    public GameWindow Window { get; }
 
-    /// <summary>Keys pressed this frame (also in the game's services).</summary>
+    /// <summary>Toasts drawn over the game.</summary>
+    public ToastOverlay Toasts { get; }
+
+    /// <summary>The game's frame capture requests.</summary>
+    public FrameCaptures Captures { get; }
+
+    /// <summary>Host keys pressed this frame (also in the game's services).</summary>
     public KeyboardState Keyboard { get; } = new();
-
-    /// <summary>The toast overlay.</summary>
-    public ToastOverlay Toasts => toasts;
 
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
-    /// <summary>The frame kept by <see cref="Run"/> when <see cref="HostSettings.CaptureLastFrame"/> is set.</summary>
+    /// <summary>The frame read by the last <see cref="RunFrame"/> asked to capture (the scene, without the toast).</summary>
     public PixelImage? LastFrame { get; private set; }
-
-    /// <summary>The drawing surface's size in pixels (what the camera maps to).</summary>
-    public Vector2 PixelSize => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     internal TextureCache Textures => textures;
 
     internal SceneRenderer Renderer => renderer;
 
-    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> when there is no display.</summary>
+    /// <summary>Opens the window with its icon; throws <see cref="NoDisplayException"/> when there is no display.</summary>
     public void OpenWindow()
     {
-        if (windowOpen)
+        if (!Window.IsOpen)
         {
-            return;
+            Window.OpenWindow();
+            WindowIcon.SetWindowIcon(icon.Result);
         }
-
-        if (DisplayProbe.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
-        {
-            throw new NoDisplayException(problem);
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
-        if (settings.TargetFps > 0)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(settings.Width, settings.Height, HostSettings.Title);
-        if (!Raylib.IsWindowReady())
-        {
-            throw new NoDisplayException("the window could not be created");
-        }
-
-        windowOpen = true;
-        Raylib.SetWindowMinSize(HostSettings.MinWidth, HostSettings.MinHeight);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(settings.TargetFps);
-        WindowIcon.SetWindowIcon(svg);
-        if (settings.Fullscreen)
-        {
-            Raylib.ToggleBorderlessWindowed();
-        }
-
-        Game.Log.Info("Host", $"Window open at {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()} pixels.");
     }
 
     /// <summary>
-    /// Runs frames until the window is closed, <see cref="RequestClose"/> is called or the frame limit is
-    /// reached. With <see cref="HostSettings.CaptureLastFrame"/> the last frame is kept in <see cref="LastFrame"/>.
+    /// Runs frames of <paramref name="game"/> until the window is closed, the game quits or the frame limit
+    /// is reached. With <see cref="HostSettings.CaptureLastFrame"/> the last frame is kept in <see cref="LastFrame"/>.
     /// </summary>
-    public void Run()
+    public void Run(GameInstance game)
     {
         OpenWindow();
-        BuildPendingScene();
-        while (!closeRequested && !Raylib.WindowShouldClose())
+        // A scene asked for before the loop is built now, so the first frame already shows it.
+        if (game.Scenes.IsLoadPending)
+        {
+            game.EndFrame();
+        }
+
+        while (!Window.ShouldClose)
         {
             bool last = settings.FrameLimit is { } limit && FramesDrawn + 1 >= limit;
-            RunFrame(settings.CaptureLastFrame && last);
+            RunFrame(game, settings.CaptureLastFrame && last);
+            if (FramesDrawn == 1)
+            {
+                log.Info("Host", $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started.");
+            }
+
             if (last)
             {
                 return;
@@ -125,98 +106,89 @@ public sealed class DesktopHost : IDisposable
         if (settings.CaptureLastFrame)
         {
             // Closed by the user: the last frame has been swapped away, so draw it once more.
-            RunFrame(capture: true);
+            RunFrame(game, capture: true);
         }
     }
 
-    /// <summary>Runs one frame; with <paramref name="capture"/> the drawn frame is kept in <see cref="LastFrame"/>.</summary>
-    public void RunFrame(bool capture = false)
+    /// <summary>Runs one frame of <paramref name="game"/>; with <paramref name="capture"/> the drawn frame is kept in <see cref="LastFrame"/>.</summary>
+    public void RunFrame(GameInstance game, bool capture = false)
     {
-        if (!windowOpen)
+        if (!Window.IsOpen)
         {
             throw new InvalidOperationException("Open the window before running frames.");
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        bool paused = Window.BeginFrame();
+        var space = new DrawSpace(Window.PixelSize, Window.PixelToDraw);
+        game.Camera.ScreenSize = space.PixelSize;
+        if (game.FindSystem<EventSystem>() is { } events)
         {
-            Raylib.ToggleBorderlessWindowed();
+            events.DragThreshold = EventSystem.DefaultDragThreshold * Window.Dpi / 96f;
+            events.SubmitPointer(Raylib.GetMousePosition() / space.PixelToDraw, Raylib.IsMouseButtonDown(MouseButton.Left));
         }
 
-        var space = new DrawSpace(PixelSize, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / Vector2.Max(PixelSize, Vector2.One));
-        Game.Camera.ScreenSize = space.PixelSize;
-        Game.FindSystem<EventSystem>()?.SubmitPointer(Raylib.GetMousePosition() / space.PixelToDraw, Raylib.IsMouseButtonDown(MouseButton.Left));
-        Keyboard.BeginFrame(isHostKeyPressed);
-        Game.SetApplicationPaused(focus.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized()));
-        float frameSeconds = settings.FixedFrameSeconds ?? Raylib.GetFrameTime();
-        Game.Update(frameSeconds);
+        if (game.Services.Find<KeyboardState>() != Keyboard)
+        {
+            game.Services.Set(Keyboard);
+        }
 
+        Keyboard.BeginFrame(isHostKeyPressed);
+        game.SetApplicationPaused(paused);
+        float frameSeconds = settings.FixedFrameSeconds ?? Raylib.GetFrameTime();
+        game.Update(frameSeconds);
+
+        PixelImage? frame = null;
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        drawing = true;
         try
         {
-            renderer.DrawScene(Game, space);
-            Game.EndFrame();
-            toasts.DrawToast(frameSeconds, space);
-            if (capture)
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.DrawScene(game, space);
+            game.EndFrame();
+            if (capture || Captures.IsRequested)
             {
-                LastFrame = CaptureFrame();
+                frame = ReadFrame();
             }
+
+            Toasts.DrawToast(frameSeconds, space);
         }
         finally
         {
-            drawing = false;
             Raylib.EndDrawing();
         }
 
         textures.EndFrame();
         FramesDrawn++;
-    }
-
-    /// <summary>
-    /// The frame drawn so far, RGBA8, top row first. Only while a frame is being drawn: from the
-    /// game's end-of-frame work (a routine waiting for the end of the frame).
-    /// </summary>
-    public PixelImage CaptureFrame()
-    {
-        if (!drawing)
+        if (capture)
         {
-            throw new InvalidOperationException("CaptureFrame works only while a frame is drawn (at the end of the frame).");
+            LastFrame = frame;
         }
 
+        Captures.AnswerCaptures(frame);
+    }
+
+    // The frame drawn so far, RGBA8, top row first; null when it cannot be read.
+    private PixelImage? ReadFrame()
+    {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var rgba = new byte[image.Width * image.Height * 4];
             unsafe
             {
-                new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
-            }
+                if (image.Data is null || image.Width <= 0 || image.Height <= 0)
+                {
+                    log.Error("Host", "Reading the drawn frame failed.");
+                    return null;
+                }
 
-            return new PixelImage(image.Width, image.Height, rgba);
+                var rgba = new byte[image.Width * image.Height * PixelImage.BytesPerPixel];
+                new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+                return new PixelImage(image.Width, image.Height, rgba);
+            }
         }
         finally
         {
             Raylib.UnloadImage(image);
-        }
-    }
-
-    /// <summary>Shows a toast over the game (any thread).</summary>
-    public void ShowToast(string text, bool longDuration) => toasts.ShowToast(text, longDuration);
-
-    /// <summary>Ends <see cref="Run"/> after the current frame.</summary>
-    public void RequestClose() => closeRequested = true;
-
-    /// <summary>Resizes the window (screen units); takes effect over the next frames.</summary>
-    public void SetWindowSize(int width, int height) => Raylib.SetWindowSize(width, height);
-
-    // A scene asked for before the loop starts is built now, so the first frame already shows it.
-    private void BuildPendingScene()
-    {
-        if (Game.Scenes.IsLoadPending)
-        {
-            Game.EndFrame();
         }
     }
 
@@ -232,14 +204,13 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Unloads every texture and closes the window.</summary>
     public void Dispose()
     {
-        if (windowOpen)
+        if (Window.IsOpen)
         {
             textures.Dispose();
-            toasts.Dispose();
-            Raylib.CloseWindow();
-            windowOpen = false;
+            Toasts.Dispose();
         }
 
+        Window.Dispose();
         svg.Dispose();
         fonts.Dispose();
     }

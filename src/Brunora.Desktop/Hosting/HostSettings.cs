@@ -12,11 +12,17 @@ public sealed record HostSettings
     /// <summary>Smallest window height the user can resize to.</summary>
     public const int MinHeight = 450;
 
+    /// <summary>Window width without --windowed.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>Window height without --windowed.</summary>
+    public const int DefaultHeight = 720;
+
     /// <summary>Window width in screen units.</summary>
-    public int Width { get; init; } = 1280;
+    public int Width { get; init; } = DefaultWidth;
 
     /// <summary>Window height in screen units.</summary>
-    public int Height { get; init; } = 720;
+    public int Height { get; init; } = DefaultHeight;
 
     /// <summary>Start in (borderless) fullscreen.</summary>
     public bool Fullscreen { get; init; }

@@ -13,15 +13,22 @@ internal static class WindowIcon
     /// <summary>Icon side in pixels.</summary>
     public const int Side = 64;
 
-    /// <summary>Sets the icon of the open window.</summary>
-    public static unsafe void SetWindowIcon(SvgRasterizer svg)
+    /// <summary>
+    /// Rasterizes the icon off the main thread, straight alpha as the window system wants it. Started
+    /// before the window opens, it also readies Skia and the SVG reader while the window comes up.
+    /// </summary>
+    public static Task<RasterImage> RasterizeIconAsync(SvgRasterizer svg) => Task.Run(() =>
     {
         var raster = svg.RasterizeSvgSquare(ArtPath, Side) ?? DrawFallbackIcon();
-        // The window system wants straight alpha.
-        var straight = PixelAlpha.Unpremultiply(raster.Pixels);
-        fixed (byte* data = straight)
+        return raster with { Pixels = PixelAlpha.Unpremultiply(raster.Pixels) };
+    });
+
+    /// <summary>Sets the icon of the open window.</summary>
+    public static unsafe void SetWindowIcon(RasterImage icon)
+    {
+        fixed (byte* data = icon.Pixels)
         {
-            Raylib.SetWindowIcon(new Image { Data = data, Width = Side, Height = Side, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetWindowIcon(new Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brunora.Desktop.Art;
 using Brunora.Desktop.Rendering;
+using Brunora.Engine.Platform;
 using Raylib_cs;
 using SkiaSharp;
 using Color = Brunora.Engine.Graphics.Color;
@@ -47,11 +48,12 @@ public sealed class ToastOverlay : IDisposable
     }
 
     /// <summary>Shows <paramref name="message"/>, replacing any toast on screen.</summary>
-    public void ShowToast(string message, bool longDuration)
+    public void ShowToast(string message, ToastLength length)
     {
+        ArgumentNullException.ThrowIfNull(message);
         lock (gate)
         {
-            requested = (message, longDuration ? LongSeconds : ShortSeconds);
+            requested = (message, length == ToastLength.Long ? LongSeconds : ShortSeconds);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brunora.Engine;
+using Brunora.Engine.Effects;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
@@ -9,7 +10,7 @@ namespace Brunora.Desktop.Rendering;
 /// <summary>
 /// Walks the scene roots, then the persistent roots, depth first in child order, and turns what is
 /// visible into draw commands. Per node: a button scales its subtree around its pivot and tints it, a
-/// canvas group multiplies its subtree's opacity, then the node's image, then its label, then its
+/// canvas group multiplies its subtree's opacity, then the node's image, its label, its particles, then its
 /// children, clipped by the node's rect mask when it has an enabled one. Builds matrices on the way
 /// down instead of asking each node for its world matrix.
 /// </summary>
@@ -21,7 +22,7 @@ internal sealed class SceneCollector
     public DrawList List { get; } = new();
 
     /// <summary>Refills <see cref="List"/> with the frame's commands for <paramref name="game"/>.</summary>
-    public void CollectScene(Game game)
+    public void CollectScene(GameInstance game)
     {
         List.Clear();
         worldToPixels = DrawSpace.WorldToPixels(game.Camera);
@@ -54,7 +55,7 @@ internal sealed class SceneCollector
 
         if (node.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
         {
-            tint = tint.WithAlpha(tint.A * group.Alpha);
+            tint = tint.WithAlpha(tint.A * Math.Clamp(group.Alpha, 0f, 1f));
         }
 
         if (!(tint.A > 0f))
@@ -78,6 +79,11 @@ internal sealed class SceneCollector
             {
                 List.Commands.Add(command);
             }
+        }
+
+        if (node.GetComponent<ParticleEffect>() is { IsActiveAndEnabled: true, ParticleCount: > 0 } effect)
+        {
+            ParticleDrawer.AddParticles(List, effect.Particles, effect.Sprites, effect.SimulateInWorld, toPixels, worldToPixels, tint, clip);
         }
 
         if (node.GetComponent<RectMask>() is { IsActiveAndEnabled: true })

@@ -19,7 +19,7 @@ internal sealed class SceneRenderer(TextureCache textures)
     public double LastDrawMilliseconds { get; private set; }
 
     /// <summary>Draws every visible node of <paramref name="game"/>; call between BeginDrawing and EndDrawing.</summary>
-    public void DrawScene(Game game, DrawSpace space)
+    public void DrawScene(GameInstance game, DrawSpace space)
     {
         long start = Stopwatch.GetTimestamp();
         collector.CollectScene(game);

@@ -1,27 +1,33 @@
 using System.Reflection;
 using Brunora.Desktop.Art;
+using Brunora.Desktop.Autoplay;
 using Brunora.Desktop.Cli;
+using Brunora.Desktop.Composition;
 using Brunora.Desktop.Diagnostics;
 using Brunora.Desktop.Hosting;
 using Brunora.Engine;
+using Brunora.Engine.Audio;
 using Brunora.Engine.Diagnostics;
+using Brunora.Engine.Storage;
+using Brunora.Game.Assets.Sounds;
 
 namespace Brunora.Desktop.Startup;
 
 /// <summary>
 /// The executable's life: command line, data folder, log, the game, the window, the screenshot, and
 /// the exit code. Problems before the game runs print one line and exit 2; an unexpected error while
-/// it runs writes a crash report, prints one line and exits 1.
+/// it runs writes a crash report, prints one line and exits 1. Quitting saves the settings and closes
+/// the sound device.
 /// </summary>
 /// <param name="output">Where --help goes.</param>
 /// <param name="errors">Where one-line problems go.</param>
 /// <param name="environment">Environment variable lookup.</param>
-/// <param name="createGame">Makes the configured game for a log, the art and the requested scene.</param>
-public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment, Func<Log, ArtLibrary, SceneRequest?, Game> createGame)
+/// <param name="autoplay">The attract-mode scripts --autoplay can start.</param>
+public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment, AutoplayScripts autoplay)
 {
     private const string Product = "Brunora Breakfast";
     private CrashReporter? crashes;
-    private Game? game;
+    private GameInstance? game;
 
     /// <summary>The application's version.</summary>
     public static string Version { get; } =
@@ -46,7 +52,13 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return ExitCodes.Ok;
         }
 
-        var dataDir = DataFolderLocator.Resolve(options.DataDir, environment);
+        Action<GameInstance>? autoplayScript = null;
+        if (options.AutoplayDish is { } dish && (autoplayScript = autoplay.Find(dish)) is null)
+        {
+            return CannotStart($"no autoplay script for {dish}.");
+        }
+
+        var dataDir = SettingsLocation.Resolve(options.DataDir, environment);
         if (DataFolder.Prepare(dataDir) is { } dataProblem)
         {
             return CannotStart($"cannot use the data folder {dataDir}: {dataProblem}");
@@ -57,13 +69,18 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return CannotStart($"cannot write the screenshot {screenshot}: {shotProblem}");
         }
 
+        if (DisplayProbe.FindProblem(environment) is { } displayProblem)
+        {
+            return CannotStart(new NoDisplayException(displayProblem).Message, prefix: false);
+        }
+
         using var logFile = new FileLogSink(Path.Combine(dataDir, "brunora.log"));
         var log = new Log();
         log.AddSink(logFile);
         log.AddSink(new MinimumLevelSink(new StderrLogSink(), LogLevel.Warning));
         log.Info("Startup", $"{Product} {Version}; data folder {dataDir}; arguments: {string.Join(' ', args)}");
         crashes = new CrashReporter(dataDir, Version);
-        return RunGame(options, log);
+        return RunGame(options, dataDir, log, autoplayScript);
     }
 
     /// <summary>Writes a crash report for <paramref name="error"/>, prints where it is, and returns the crash exit code.</summary>
@@ -89,46 +106,28 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         return ExitCodes.Crash;
     }
 
-    private int RunGame(CommandLineOptions options, Log log)
+    private int RunGame(CommandLineOptions options, string dataDir, Log log, Action<GameInstance>? autoplayScript)
     {
+        // The sound bank renders while the window opens.
+        var sounds = Task.Run(() => new SoundBank(log, SoundBank.DefaultOverrideDirectory).Render());
         var art = ArtLibrary.Shipped();
+        using var host = new DesktopHost(HostSettingsFor(options), art, log);
+        ISettingsStore? settings = null;
         try
         {
-            game = createGame(log, art, options.Scene);
-        }
-        catch (CommandLineException e)
-        {
-            return CannotStart(e.Message);
-        }
-        catch (Exception e)
-        {
-            return ReportCrash(e);
-        }
+            host.OpenWindow();
+            var deployment = DesktopComposition.LoadDeployment(log);
+            var platform = DesktopComposition.CreatePlatform(host, deployment, log);
+            var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds.Result, DesktopComposition.AudioOutput(options.Mute, log));
+            settings = environment.Settings;
+            game = DesktopComposition.CreateGame(environment, art, options.GalleryPage, out int gameSceneCount);
+            if (FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
+            {
+                return CannotStart(sceneProblem);
+            }
 
-        if (ChooseScene(game, options.Scene) is { } sceneProblem)
-        {
-            return CannotStart(sceneProblem);
-        }
-
-        if (DisplayProbe.FindProblem(environment) is { } displayProblem)
-        {
-            return CannotStart(new NoDisplayException(displayProblem).Message, prefix: false);
-        }
-
-        var settings = new HostSettings
-        {
-            Width = options.Windowed?.Width ?? 1280,
-            Height = options.Windowed?.Height ?? 720,
-            Fullscreen = options.Fullscreen,
-            FrameLimit = options.Frames,
-            FixedFrameSeconds = options.Frames is null ? null : 1f / 60f,
-            CaptureLastFrame = options.ScreenshotPath is not null,
-        };
-
-        try
-        {
-            using var host = new DesktopHost(game, settings, art);
-            host.Run();
+            autoplayScript?.Invoke(game);
+            host.Run(game);
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
             {
                 PngFile.SavePng(frame, path);
@@ -146,36 +145,22 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         {
             return ReportCrash(e);
         }
+        finally
+        {
+            settings?.Save();
+            (game?.FindSystem<AudioSystem>()?.Backend as IDisposable)?.Dispose();
+        }
     }
 
-    // Loads the requested scene, or the first registered one; returns a problem to report instead.
-    private static string? ChooseScene(Game game, SceneRequest? request)
+    private static HostSettings HostSettingsFor(CommandLineOptions options) => new()
     {
-        var registry = game.Scenes.Registry;
-        if (request is null)
-        {
-            if (registry.Count == 0)
-            {
-                return "the game has no scenes.";
-            }
-
-            game.Scenes.LoadScene(0);
-            return null;
-        }
-
-        if (!registry.Contains(request.Name))
-        {
-            return $"there is no scene '{request.Name}' (scenes: {string.Join(", ", registry.Names)}).";
-        }
-
-        if (request.Argument is not null && !Gallery.DevScenes.TakesArgument(request.Name))
-        {
-            return $"scene '{request.Name}' takes no ':' argument.";
-        }
-
-        game.Scenes.LoadScene(request.Name);
-        return null;
-    }
+        Width = options.Windowed?.Width ?? HostSettings.DefaultWidth,
+        Height = options.Windowed?.Height ?? HostSettings.DefaultHeight,
+        Fullscreen = options.Fullscreen,
+        FrameLimit = options.Frames,
+        FixedFrameSeconds = options.Frames is null ? null : 1f / 60f,
+        CaptureLastFrame = options.ScreenshotPath is not null,
+    };
 
     private int CannotStart(string message, bool prefix = true)
     {

@@ -3,17 +3,21 @@ using System.Numerics;
 using Brunora.Desktop.Art;
 using Brunora.Desktop.Hosting;
 using Brunora.Engine;
+using Brunora.Engine.Content;
 using Brunora.Engine.Diagnostics;
+using Brunora.Engine.Effects;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Scenes.Building;
 
 namespace Brunora.Desktop.Tests.Window;
 
 /// <summary>
 /// One real window for the whole test run, driven from its own thread (GL calls must stay on the
 /// thread that made the context, and xunit may move a test between threads). The window opens on first
-/// use, so skipped runs never touch the display. Scenes are built on a canvas root over a dark background.
+/// use, so skipped runs never touch the display. Scenes are built on a screen-sized canvas over a dark
+/// background; sprites come from the small test art folder.
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
@@ -26,6 +30,7 @@ public sealed class WindowFixture : IDisposable
     private readonly Thread thread;
     private readonly string artFolder = TestArt.WriteArtFolder();
     private DesktopHost? host;
+    private GameInstance? game;
     private Action<Node> buildScene = _ => { };
 
     public WindowFixture()
@@ -40,18 +45,19 @@ public sealed class WindowFixture : IDisposable
         thread.Start();
     }
 
-    /// <summary>What the game logged.</summary>
+    /// <summary>What the game and the host logged.</summary>
     public MemoryLogSink Log { get; } = new();
 
-    /// <summary>Runs <paramref name="action"/> on the window thread with the open host and returns its result.</summary>
-    public T Run<T>(Func<DesktopHost, T> action)
+    /// <summary>Runs <paramref name="action"/> on the window thread with the open host and its game, and returns its result.</summary>
+    public T Run<T>(Func<DesktopHost, GameInstance, T> action)
     {
         var result = new TaskCompletionSource<T>();
         work.Add(() =>
         {
             try
             {
-                result.SetResult(action(OpenHost()));
+                OpenHost();
+                result.SetResult(action(host!, game!));
             }
             catch (Exception e)
             {
@@ -62,50 +68,56 @@ public sealed class WindowFixture : IDisposable
     }
 
     /// <summary>Builds a scene with <paramref name="build"/> on a fresh canvas, draws <paramref name="frames"/> frames at the given window size and returns the last one.</summary>
-    internal Frame ShowScene(Action<Node> build, int frames = 2, int width = DefaultWidth, int height = DefaultHeight) => Run(host =>
+    internal Frame ShowScene(Action<Node> build, int frames = 2, int width = DefaultWidth, int height = DefaultHeight) => Run((host, game) =>
     {
-        EnsureWindowSize(host, width, height);
-        buildScene = build;
-        host.Game.Scenes.LoadScene(SceneName);
+        EnsureWindowSize(host, game, width, height);
+        LoadScene(game, build);
         for (int i = 1; i < frames; i++)
         {
-            host.RunFrame();
+            host.RunFrame(game);
         }
 
-        host.RunFrame(capture: true);
+        host.RunFrame(game, capture: true);
         return new Frame(host.LastFrame!);
     });
 
-    /// <summary>Resizes the window and waits until the drawing surface has the new size.</summary>
-    internal static void EnsureWindowSize(DesktopHost host, int width, int height)
+    /// <summary>Asks for a fresh test scene made by <paramref name="build"/>; it is built at the end of the next frame. Window thread.</summary>
+    internal void LoadScene(GameInstance game, Action<Node> build)
     {
-        if (host.PixelSize == new Vector2(width, height))
+        buildScene = build;
+        game.Scenes.LoadScene(SceneName);
+        // Built now, so the next frame draws it.
+        game.EndFrame();
+    }
+
+    /// <summary>Resizes the window and waits until the drawing surface has the new size.</summary>
+    internal static void EnsureWindowSize(DesktopHost host, GameInstance game, int width, int height)
+    {
+        var wanted = new Vector2(width, height);
+        if (host.Window.PixelSize == wanted)
         {
             return;
         }
 
-        host.SetWindowSize(width, height);
-        for (int i = 0; i < 60 && host.PixelSize != new Vector2(width, height); i++)
+        host.Window.SetWindowSize(width, height);
+        for (int i = 0; i < 60 && host.Window.PixelSize != wanted; i++)
         {
-            host.RunFrame();
+            host.RunFrame(game);
         }
 
-        Assert.Equal(new Vector2(width, height), host.PixelSize);
+        Assert.Equal(wanted, host.Window.PixelSize);
     }
 
-    private DesktopHost OpenHost()
+    private void OpenHost()
     {
         if (host is not null)
         {
-            return host;
+            return;
         }
 
         var log = new Log();
         log.AddSink(Log);
-        var game = new Game(log);
-        game.AddSystem(new EventSystem());
-        game.Scenes.Registry.Add(SceneName, BuildTestScene);
-        var opened = new DesktopHost(game, new HostSettings { TargetFps = 0, FixedFrameSeconds = 1f / 60f }, new ArtLibrary(artFolder));
+        var opened = new DesktopHost(new HostSettings { TargetFps = 0, FixedFrameSeconds = 1f / 60f }, new ArtLibrary(artFolder), log);
         try
         {
             opened.OpenWindow();
@@ -116,18 +128,18 @@ public sealed class WindowFixture : IDisposable
             throw;
         }
 
-        return host = opened;
+        game = new GameInstance(log);
+        game.AddSystem(new EventSystem());
+        game.AddSystem(new ParticleSystem2D());
+        game.Services.Set(new Resources(game, artFolder));
+        game.Scenes.Registry.Add(SceneName, BuildTestScene);
+        host = opened;
     }
 
-    private void BuildTestScene(Game game)
+    private void BuildTestScene(GameInstance built)
     {
-        var canvas = game.CreateRoot("Canvas");
-        canvas.LocalScale = new Vector3(1f / 108f, 1f / 108f, 1f);
-        var screen = game.Camera.ScreenSize;
-        canvas.Size = new Vector2(1080f * Math.Clamp(screen.X / screen.Y, 4f / 3f, 21f / 9f), 1080f);
-        var background = canvas.CreateChild("Background");
-        background.Size = new Vector2(4320f, 1080f);
-        background.AddComponent<Image>().Color = Background;
+        var canvas = SceneCanvas.Create(built);
+        canvas.Add("Background").Stretched().Fill(Background);
         buildScene(canvas);
     }
 

@@ -1,6 +1,15 @@
+using Brunora.Desktop.Autoplay;
+using Brunora.Desktop.Startup;
+
 namespace Brunora.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var app = new DesktopApp(Console.Out, Console.Error, Environment.GetEnvironmentVariable, AutoplayScripts.Shipped());
+        // Errors on other threads would end the process anyway; leave a report and the usual exit code.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Environment.Exit(app.ReportCrash(e.ExceptionObject as Exception ?? new Exception($"{e.ExceptionObject}")));
+        return app.Run(args);
+    }
 }

@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+using Brunora.Engine.Diagnostics;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Brunora.Desktop.Art;
+
+/// <summary>
+/// Turns SVG art into premultiplied pixels with Svg.Skia. Each file is parsed once and kept as a Skia
+/// picture; rasterizing at a new scale only replays it. Safe to call from several threads at once.
+/// A missing or unreadable file is logged once, as an error, and rasterizes as the placeholder.
+/// </summary>
+internal sealed class SvgRasterizer : IDisposable
+{
+    /// <summary>Longest texture side we make; larger requests are scaled down to fit.</summary>
+    public const int MaxTextureSide = 4096;
+
+    private const string PlaceholderKey = "\0placeholder";
+
+    private readonly ArtLibrary art;
+    private readonly Log log;
+    private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> pictures = new(StringComparer.Ordinal);
+
+    public SvgRasterizer(ArtLibrary art, Log log)
+    {
+        this.art = art;
+        this.log = log;
+    }
+
+    /// <summary>The art at <paramref name="path"/> at <paramref name="pixelsPerUnit"/> (the placeholder when it is missing).</summary>
+    public RasterImage RasterizeSvg(string path, float pixelsPerUnit)
+        => Rasterize(LoadSvg(path) ?? LoadPlaceholder(), pixelsPerUnit);
+
+    /// <summary>The placeholder at <paramref name="pixelsPerUnit"/>.</summary>
+    public RasterImage RasterizePlaceholder(float pixelsPerUnit) => Rasterize(LoadPlaceholder(), pixelsPerUnit);
+
+    /// <summary>The art at <paramref name="path"/> fitted, centred and proportional, into a square of <paramref name="side"/> pixels; null when missing.</summary>
+    public RasterImage? RasterizeSvgSquare(string path, int side)
+    {
+        if (LoadSvg(path)?.Picture is not { } picture)
+        {
+            return null;
+        }
+
+        var bounds = picture.CullRect;
+        float scale = side / MathF.Max(bounds.Width, bounds.Height);
+        return Draw(side, side, canvas =>
+        {
+            canvas.Translate((side - bounds.Width * scale) * 0.5f, (side - bounds.Height * scale) * 0.5f);
+            canvas.Scale(scale);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+        }) with { Scale = scale };
+    }
+
+    /// <summary>Premultiplied RGBA8 pixels of a <paramref name="width"/> × <paramref name="height"/> Skia drawing.</summary>
+    public static RasterImage Draw(int width, int height, Action<SKCanvas> paint)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* data = pixels)
+            {
+                using var surface = SKSurface.Create(info, (nint)data, info.RowBytes)
+                    ?? throw new InvalidOperationException($"Skia could not make a {width}x{height} surface.");
+                surface.Canvas.Clear(SKColors.Transparent);
+                paint(surface.Canvas);
+                surface.Canvas.Flush();
+            }
+        }
+
+        return new RasterImage(width, height, pixels);
+    }
+
+    private static RasterImage Rasterize(SKSvg svg, float pixelsPerUnit)
+    {
+        var picture = svg.Picture!;
+        var bounds = picture.CullRect;
+        float scale = MathF.Min(pixelsPerUnit, MaxTextureSide / MathF.Max(1f, MathF.Max(bounds.Width, bounds.Height)));
+        int width = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale), 1, MaxTextureSide);
+        int height = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale), 1, MaxTextureSide);
+        float scaleX = width / MathF.Max(bounds.Width, 1e-3f);
+        float scaleY = height / MathF.Max(bounds.Height, 1e-3f);
+        return Draw(width, height, canvas =>
+        {
+            canvas.Scale(scaleX, scaleY);
+            canvas.Translate(-bounds.Left, -bounds.Top);
+            canvas.DrawPicture(picture);
+        }) with { Scale = scale };
+    }
+
+    private SKSvg? LoadSvg(string path)
+        => pictures.GetOrAdd(path, key => new Lazy<SKSvg?>(() => Parse(key))).Value;
+
+    private SKSvg LoadPlaceholder()
+        => pictures.GetOrAdd(PlaceholderKey, _ => new Lazy<SKSvg?>(() =>
+        {
+            var svg = new SKSvg();
+            svg.FromSvg(PlaceholderArt.Svg);
+            return svg;
+        })).Value!;
+
+    private SKSvg? Parse(string path)
+    {
+        var file = art.FileOf(path);
+        if (file is null || !File.Exists(file))
+        {
+            log.Error("Art", $"No SVG for sprite '{path}' (looked for {file ?? "an invalid path"}); drawing the placeholder.");
+            return null;
+        }
+
+        try
+        {
+            var svg = new SKSvg();
+            if (svg.Load(file) is { CullRect: { Width: > 0f, Height: > 0f } })
+            {
+                return svg;
+            }
+
+            svg.Dispose();
+            log.Error("Art", $"SVG '{file}' has no drawable size; drawing the placeholder.");
+        }
+        catch (Exception e)
+        {
+            log.Error("Art", $"SVG '{file}' could not be read ({e.Message}); drawing the placeholder.");
+        }
+
+        return null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in pictures.Values)
+        {
+            if (entry.IsValueCreated)
+            {
+                entry.Value?.Dispose();
+            }
+        }
+
+        pictures.Clear();
+    }
+}

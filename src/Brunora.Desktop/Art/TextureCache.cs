@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Brunora.Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Brunora.Desktop.Art;
+
+/// <summary>
+/// GPU textures by (source, scale bucket). A lookup that misses is queued; <see cref="LoadQueuedTextures"/>
+/// rasterizes everything queued in parallel and uploads it, so a new scene's art costs one batch, not a
+/// stall per sprite. A texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is
+/// reused instead of rasterizing again. Textures not drawn for a while are unloaded. GL-thread only.
+/// </summary>
+internal sealed class TextureCache : IDisposable
+{
+    /// <summary>Frames a texture may go undrawn before it is unloaded.</summary>
+    public const int StaleFrames = 600;
+
+    private const int SweepEveryFrames = 120;
+
+    private readonly Dictionary<TextureSource, List<CachedTexture>> entries = [];
+    private readonly List<(TextureSource Source, int Bucket)> queued = [];
+    private readonly SvgRasterizer svg;
+    private readonly LabelRasterizer labels;
+    private readonly Log log;
+    private long frame;
+
+    public TextureCache(SvgRasterizer svg, LabelRasterizer labels, Log log)
+    {
+        this.svg = svg;
+        this.labels = labels;
+        this.log = log;
+    }
+
+    /// <summary>Textures currently loaded.</summary>
+    public int Count => entries.Values.Sum(list => list.Count);
+
+    /// <summary>Milliseconds spent rasterizing and uploading in the current frame.</summary>
+    public double RasterMillisecondsThisFrame { get; private set; }
+
+    /// <summary>Textures made in the current frame.</summary>
+    public int RasterizedThisFrame { get; private set; }
+
+    /// <summary>
+    /// The texture to draw <paramref name="source"/> with at <paramref name="bucket"/>, marked as used;
+    /// null when none fits yet, in which case it is queued for <see cref="LoadQueuedTextures"/>.
+    /// </summary>
+    public CachedTexture? Find(in TextureSource source, int bucket)
+    {
+        if (source.Kind == TextureKind.Pixels)
+        {
+            bucket = 0;
+        }
+
+        if (entries.TryGetValue(source, out var list))
+        {
+            CachedTexture? best = null;
+            foreach (var entry in list)
+            {
+                if (entry.Bucket >= bucket && entry.Bucket <= bucket + ScaleBucket.ReuseAbove && (best is null || entry.Bucket < best.Bucket))
+                {
+                    best = entry;
+                }
+            }
+
+            if (best is not null)
+            {
+                best.LastUsedFrame = frame;
+                return best;
+            }
+        }
+
+        if (!queued.Contains((source, bucket)))
+        {
+            queued.Add((source, bucket));
+        }
+
+        return null;
+    }
+
+    /// <summary>Rasterizes (in parallel) and uploads every queued texture.</summary>
+    public void LoadQueuedTextures()
+    {
+        if (queued.Count == 0)
+        {
+            return;
+        }
+
+        var clock = Stopwatch.StartNew();
+        var rasters = new RasterImage[queued.Count];
+        Parallel.For(0, queued.Count, i => rasters[i] = RasterizeSafely(queued[i].Source, queued[i].Bucket));
+        for (int i = 0; i < queued.Count; i++)
+        {
+            var (source, bucket) = queued[i];
+            var texture = new CachedTexture(TextureUpload.LoadTexture(rasters[i]), rasters[i], bucket) { LastUsedFrame = frame };
+            if (!entries.TryGetValue(source, out var list))
+            {
+                entries[source] = list = [];
+            }
+
+            list.Add(texture);
+        }
+
+        RasterizedThisFrame += queued.Count;
+        queued.Clear();
+        RasterMillisecondsThisFrame += clock.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>Closes the cache's frame: counters restart and long-unused textures are unloaded now and then.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        RasterMillisecondsThisFrame = 0;
+        RasterizedThisFrame = 0;
+        if (frame % SweepEveryFrames == 0)
+        {
+            UnloadStaleTextures(frame - StaleFrames);
+        }
+    }
+
+    /// <summary>Unloads every texture (the next frame rasterizes what it draws again).</summary>
+    public void UnloadAllTextures() => UnloadStaleTextures(long.MaxValue);
+
+    private void UnloadStaleTextures(long usedBefore)
+    {
+        List<TextureSource>? emptied = null;
+        foreach (var (source, list) in entries)
+        {
+            for (int i = list.Count - 1; i >= 0; i--)
+            {
+                if (list[i].LastUsedFrame < usedBefore)
+                {
+                    Raylib.UnloadTexture(list[i].Texture);
+                    list.RemoveAt(i);
+                }
+            }
+
+            if (list.Count == 0)
+            {
+                (emptied ??= []).Add(source);
+            }
+        }
+
+        emptied?.ForEach(source => entries.Remove(source));
+    }
+
+    private RasterImage RasterizeSafely(in TextureSource source, int bucket)
+    {
+        float scale = ScaleBucket.ScaleOf(bucket);
+        try
+        {
+            return source.Kind switch
+            {
+                TextureKind.Svg => svg.RasterizeSvg(source.Path, scale),
+                TextureKind.Label => labels.RasterizeLabel(source.Label, scale),
+                TextureKind.Pixels => new RasterImage(source.Sprite!.Pixels!.Width, source.Sprite.Pixels.Height, PixelAlpha.Premultiply(source.Sprite.Pixels.Rgba)),
+                _ => svg.RasterizePlaceholder(scale),
+            };
+        }
+        catch (Exception e)
+        {
+            log.Warn("Art", $"Rasterizing {source.Kind} '{source.Path}{source.Label.Text}' failed ({e.Message}); drawing the placeholder.");
+            return svg.RasterizePlaceholder(scale);
+        }
+    }
+
+    public void Dispose() => UnloadAllTextures();
+}

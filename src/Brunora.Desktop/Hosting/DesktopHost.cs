@@ -1,0 +1,217 @@
+using System.Diagnostics;
+using Brunora.Desktop.Art;
+using Brunora.Desktop.Overlay;
+using Brunora.Desktop.Rendering;
+using Brunora.Engine;
+using Brunora.Engine.Content;
+using Brunora.Engine.Diagnostics;
+using Brunora.Engine.UI;
+using Raylib_cs;
+
+namespace Brunora.Desktop.Hosting;
+
+/// <summary>
+/// Runs a game in the window. A frame: window and input (F11, focus, the mouse as the one pointer, host
+/// keys), <c>game.Update</c>, then inside the drawing: the scene, <c>game.EndFrame</c> (end-of-frame
+/// routines and scene loads), the frame read for capture requests, the toast on top; then the swap and
+/// the capture answers. All calls belong on the thread that opened the window, except
+/// <see cref="ToastOverlay.ShowToast"/> and <see cref="GameWindow.Quit"/>.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly HostSettings settings;
+    private readonly Log log;
+    private readonly FontFaces fonts;
+    private readonly SvgRasterizer svg;
+    private readonly TextureCache textures;
+    private readonly SceneRenderer renderer;
+    private readonly Task<RasterImage> icon;
+    private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
+
+    /// <summary>A host whose window is not open yet; art comes from <paramref name="art"/>.</summary>
+    public DesktopHost(HostSettings settings, ArtLibrary art, Log log)
+    {
+        this.settings = settings;
+        this.log = log;
+        fonts = new FontFaces(log);
+        Window = new GameWindow(settings, log);
+        svg = new SvgRasterizer(art, log);
+        textures = new TextureCache(svg, new LabelRasterizer(fonts), log);
+        renderer = new SceneRenderer(textures);
+        Toasts = new ToastOverlay(fonts);
+        Captures = new FrameCaptures(log);
+        icon = WindowIcon.RasterizeIconAsync(svg);
+    }
+
+    /// <summary>The window (also the screen metrics, clipboard and quit of the platform).</summary>
+    public GameWindow Window { get; }
+
+    /// <summary>Toasts drawn over the game.</summary>
+    public ToastOverlay Toasts { get; }
+
+    /// <summary>The game's frame capture requests.</summary>
+    public FrameCaptures Captures { get; }
+
+    /// <summary>Host keys pressed this frame (also in the game's services).</summary>
+    public KeyboardState Keyboard { get; } = new();
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>The frame read by the last <see cref="RunFrame"/> asked to capture (the scene, without the toast).</summary>
+    public PixelImage? LastFrame { get; private set; }
+
+    internal TextureCache Textures => textures;
+
+    internal SceneRenderer Renderer => renderer;
+
+    /// <summary>Opens the window with its icon; throws <see cref="NoDisplayException"/> when there is no display.</summary>
+    public void OpenWindow()
+    {
+        if (!Window.IsOpen)
+        {
+            Window.OpenWindow();
+            WindowIcon.SetWindowIcon(icon.Result);
+        }
+    }
+
+    /// <summary>
+    /// Runs frames of <paramref name="game"/> until the window is closed, the game quits or the frame limit
+    /// is reached. With <see cref="HostSettings.CaptureLastFrame"/> the last frame is kept in <see cref="LastFrame"/>.
+    /// </summary>
+    public void Run(GameInstance game)
+    {
+        OpenWindow();
+        // A scene asked for before the loop is built now, so the first frame already shows it.
+        if (game.Scenes.IsLoadPending)
+        {
+            game.EndFrame();
+        }
+
+        while (!Window.ShouldClose)
+        {
+            bool last = settings.FrameLimit is { } limit && FramesDrawn + 1 >= limit;
+            RunFrame(game, settings.CaptureLastFrame && last);
+            if (FramesDrawn == 1)
+            {
+                log.Info("Host", $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started.");
+            }
+
+            if (last)
+            {
+                return;
+            }
+        }
+
+        if (settings.CaptureLastFrame)
+        {
+            // Closed by the user: the last frame has been swapped away, so draw it once more.
+            RunFrame(game, capture: true);
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="game"/>; with <paramref name="capture"/> the drawn frame is kept in <see cref="LastFrame"/>.</summary>
+    public void RunFrame(GameInstance game, bool capture = false)
+    {
+        if (!Window.IsOpen)
+        {
+            throw new InvalidOperationException("Open the window before running frames.");
+        }
+
+        bool paused = Window.BeginFrame();
+        var space = new DrawSpace(Window.PixelSize, Window.PixelToDraw);
+        game.Camera.ScreenSize = space.PixelSize;
+        if (game.FindSystem<EventSystem>() is { } events)
+        {
+            events.DragThreshold = EventSystem.DefaultDragThreshold * Window.Dpi / 96f;
+            events.SubmitPointer(Raylib.GetMousePosition() / space.PixelToDraw, Raylib.IsMouseButtonDown(MouseButton.Left));
+        }
+
+        if (game.Services.Find<KeyboardState>() != Keyboard)
+        {
+            game.Services.Set(Keyboard);
+        }
+
+        Keyboard.BeginFrame(isHostKeyPressed);
+        game.SetApplicationPaused(paused);
+        float frameSeconds = settings.FixedFrameSeconds ?? Raylib.GetFrameTime();
+        game.Update(frameSeconds);
+
+        PixelImage? frame = null;
+        Raylib.BeginDrawing();
+        try
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.DrawScene(game, space);
+            game.EndFrame();
+            if (capture || Captures.IsRequested)
+            {
+                frame = ReadFrame();
+            }
+
+            Toasts.DrawToast(frameSeconds, space);
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+
+        textures.EndFrame();
+        FramesDrawn++;
+        if (capture)
+        {
+            LastFrame = frame;
+        }
+
+        Captures.AnswerCaptures(frame);
+    }
+
+    // The frame drawn so far, RGBA8, top row first; null when it cannot be read.
+    private PixelImage? ReadFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            unsafe
+            {
+                if (image.Data is null || image.Width <= 0 || image.Height <= 0)
+                {
+                    log.Error("Host", "Reading the drawn frame failed.");
+                    return null;
+                }
+
+                var rgba = new byte[image.Width * image.Height * PixelImage.BytesPerPixel];
+                new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
+                return new PixelImage(image.Width, image.Height, rgba);
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static KeyboardKey ToRaylibKey(HostKey key) => key switch
+    {
+        HostKey.Escape => KeyboardKey.Escape,
+        HostKey.PageUp => KeyboardKey.PageUp,
+        HostKey.PageDown => KeyboardKey.PageDown,
+        HostKey.Left => KeyboardKey.Left,
+        _ => KeyboardKey.Right,
+    };
+
+    /// <summary>Unloads every texture and closes the window.</summary>
+    public void Dispose()
+    {
+        if (Window.IsOpen)
+        {
+            textures.Dispose();
+            Toasts.Dispose();
+        }
+
+        Window.Dispose();
+        svg.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,28 @@
+using Brunora.Engine.Content;
+using SkiaSharp;
+
+namespace Brunora.Desktop.Hosting;
+
+/// <summary>Writes captured frames as PNG files.</summary>
+public static class PngFile
+{
+    /// <summary>
+    /// Encodes <paramref name="image"/> as PNG at <paramref name="path"/>, creating the folder. The file
+    /// is written beside the target and renamed over it, so a failed write never leaves half a picture.
+    /// </summary>
+    public static void SavePng(PixelImage image, string path)
+    {
+        var info = new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = SKImage.FromPixelCopy(info, image.Rgba) ?? throw new InvalidOperationException("Skia could not wrap the captured pixels.");
+        using var data = pixels.Encode(SKEncodedImageFormat.Png, 100) ?? throw new InvalidOperationException("Skia could not encode the PNG.");
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        var temporary = full + ".tmp";
+        using (var file = File.Create(temporary))
+        {
+            data.SaveTo(file);
+        }
+
+        File.Move(temporary, full, overwrite: true);
+    }
+}

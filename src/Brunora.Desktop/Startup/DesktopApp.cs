@@ -1,0 +1,170 @@
+using System.Reflection;
+using Brunora.Desktop.Art;
+using Brunora.Desktop.Autoplay;
+using Brunora.Desktop.Cli;
+using Brunora.Desktop.Composition;
+using Brunora.Desktop.Diagnostics;
+using Brunora.Desktop.Hosting;
+using Brunora.Engine;
+using Brunora.Engine.Audio;
+using Brunora.Engine.Diagnostics;
+using Brunora.Engine.Storage;
+using Brunora.Game.Assets.Sounds;
+
+namespace Brunora.Desktop.Startup;
+
+/// <summary>
+/// The executable's life: command line, data folder, log, the game, the window, the screenshot, and
+/// the exit code. Problems before the game runs print one line and exit 2; an unexpected error while
+/// it runs writes a crash report, prints one line and exits 1. Quitting saves the settings and closes
+/// the sound device.
+/// </summary>
+/// <param name="output">Where --help goes.</param>
+/// <param name="errors">Where one-line problems go.</param>
+/// <param name="environment">Environment variable lookup.</param>
+/// <param name="autoplay">The attract-mode scripts --autoplay can start.</param>
+public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment, AutoplayScripts autoplay)
+{
+    private const string Product = "Brunora Breakfast";
+    private CrashReporter? crashes;
+    private GameInstance? game;
+
+    /// <summary>The application's version.</summary>
+    public static string Version { get; } =
+        typeof(DesktopApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+
+    /// <summary>Runs the game as <paramref name="args"/> ask; returns the exit code.</summary>
+    public int Run(IReadOnlyList<string> args)
+    {
+        CommandLineOptions options;
+        try
+        {
+            options = CommandLineParser.Parse(args);
+        }
+        catch (CommandLineException e)
+        {
+            return CannotStart(e.Message);
+        }
+
+        if (options.ShowHelp)
+        {
+            output.Write(CommandLineParser.Usage);
+            return ExitCodes.Ok;
+        }
+
+        Action<GameInstance>? autoplayScript = null;
+        if (options.AutoplayDish is { } dish && (autoplayScript = autoplay.Find(dish)) is null)
+        {
+            return CannotStart($"no autoplay script for {dish}.");
+        }
+
+        var dataDir = SettingsLocation.Resolve(options.DataDir, environment);
+        if (DataFolder.Prepare(dataDir) is { } dataProblem)
+        {
+            return CannotStart($"cannot use the data folder {dataDir}: {dataProblem}");
+        }
+
+        if (options.ScreenshotPath is { } screenshot && DataFolder.Prepare(Path.GetDirectoryName(Path.GetFullPath(screenshot))!) is { } shotProblem)
+        {
+            return CannotStart($"cannot write the screenshot {screenshot}: {shotProblem}");
+        }
+
+        if (DisplayProbe.FindProblem(environment) is { } displayProblem)
+        {
+            return CannotStart(new NoDisplayException(displayProblem).Message, prefix: false);
+        }
+
+        using var logFile = new FileLogSink(Path.Combine(dataDir, "brunora.log"));
+        var log = new Log();
+        log.AddSink(logFile);
+        log.AddSink(new MinimumLevelSink(new StderrLogSink(), LogLevel.Warning));
+        log.Info("Startup", $"{Product} {Version}; data folder {dataDir}; arguments: {string.Join(' ', args)}");
+        crashes = new CrashReporter(dataDir, Version);
+        return RunGame(options, dataDir, log, autoplayScript);
+    }
+
+    /// <summary>Writes a crash report for <paramref name="error"/>, prints where it is, and returns the crash exit code.</summary>
+    public int ReportCrash(Exception error)
+    {
+        if (crashes is null)
+        {
+            errors.WriteLine($"{Product} stopped after an unexpected error: {error.Message}");
+            return ExitCodes.Crash;
+        }
+
+        try
+        {
+            var report = crashes.WriteCrashReport(error, game?.Scenes.ActiveSceneName ?? "", DateTime.UtcNow);
+            game?.Log.Error("Crash", $"Unexpected error, report written to {report}: {error}");
+            errors.WriteLine($"{Product} stopped after an unexpected error; the report is in {report}");
+        }
+        catch (Exception reportError) when (reportError is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{Product} stopped after an unexpected error ({error.Message}) and could not write a crash report ({reportError.Message}).");
+        }
+
+        return ExitCodes.Crash;
+    }
+
+    private int RunGame(CommandLineOptions options, string dataDir, Log log, Action<GameInstance>? autoplayScript)
+    {
+        // The sound bank renders while the window opens.
+        var sounds = Task.Run(() => new SoundBank(log, SoundBank.DefaultOverrideDirectory).Render());
+        var art = ArtLibrary.Shipped();
+        using var host = new DesktopHost(HostSettingsFor(options), art, log);
+        ISettingsStore? settings = null;
+        try
+        {
+            host.OpenWindow();
+            var deployment = DesktopComposition.LoadDeployment(log);
+            var platform = DesktopComposition.CreatePlatform(host, deployment, log);
+            var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds.Result, DesktopComposition.AudioOutput(options.Mute, log));
+            settings = environment.Settings;
+            game = DesktopComposition.CreateGame(environment, art, options.GalleryPage, out int gameSceneCount);
+            if (FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
+            {
+                return CannotStart(sceneProblem);
+            }
+
+            autoplayScript?.Invoke(game);
+            host.Run(game);
+            if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
+            {
+                PngFile.SavePng(frame, path);
+                log.Info("Startup", $"Saved the last frame to {Path.GetFullPath(path)}.");
+            }
+
+            log.Info("Startup", $"Quit after {host.FramesDrawn} frames.");
+            return ExitCodes.Ok;
+        }
+        catch (NoDisplayException e)
+        {
+            return CannotStart(e.Message, prefix: false);
+        }
+        catch (Exception e)
+        {
+            return ReportCrash(e);
+        }
+        finally
+        {
+            settings?.Save();
+            (game?.FindSystem<AudioSystem>()?.Backend as IDisposable)?.Dispose();
+        }
+    }
+
+    private static HostSettings HostSettingsFor(CommandLineOptions options) => new()
+    {
+        Width = options.Windowed?.Width ?? HostSettings.DefaultWidth,
+        Height = options.Windowed?.Height ?? HostSettings.DefaultHeight,
+        Fullscreen = options.Fullscreen,
+        FrameLimit = options.Frames,
+        FixedFrameSeconds = options.Frames is null ? null : 1f / 60f,
+        CaptureLastFrame = options.ScreenshotPath is not null,
+    };
+
+    private int CannotStart(string message, bool prefix = true)
+    {
+        errors.WriteLine(prefix ? $"{Product}: {message}" : message);
+        return ExitCodes.CannotStart;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Brunora.Desktop.Startup;
+
+/// <summary>The process's exit codes.</summary>
+public static class ExitCodes
+{
+    /// <summary>Ran and quit normally (or printed the help).</summary>
+    public const int Ok = 0;
+
+    /// <summary>Stopped by an unexpected error; a crash report was written.</summary>
+    public const int Crash = 1;
+
+    /// <summary>Could not start: bad command line, no display, unusable data folder.</summary>
+    public const int CannotStart = 2;
+}

@@ -12,6 +12,7 @@ namespace Brunora.Engine;
 public sealed class GameInstance
 {
     private readonly List<IFrameSystem> systems = [];
+    private IFrameSystem[] frameSystems = [];
     private bool applicationPaused;
 
     /// <summary>Creates an empty game; add systems and scenes, then load the first scene.</summary>
@@ -64,6 +65,7 @@ public sealed class GameInstance
     {
         int at = systems.FindLastIndex(s => s.Phase <= system.Phase) + 1;
         systems.Insert(at, system);
+        frameSystems = [.. systems]; // a system added mid-frame runs from the next frame on
         Services.Set(system);
         return system;
     }
@@ -86,15 +88,15 @@ public sealed class GameInstance
     public void Update(float realSeconds)
     {
         Clock.Advance(realSeconds);
-        for (int i = 0; i < systems.Count; i++)
+        foreach (var system in frameSystems)
         {
             try
             {
-                systems[i].Step(this);
+                system.Step(this);
             }
             catch (Exception e)
             {
-                Log.Error("Engine", $"{systems[i].GetType().Name} failed this frame: {e}");
+                Log.Error("Engine", $"{system.GetType().Name} failed this frame: {e}");
             }
         }
 

@@ -21,8 +21,24 @@ public sealed class Image : Component, IHasAlpha
         set => Color = Color.WithAlpha(value);
     }
 
-    /// <summary>Whether pointer presses can land on this image.</summary>
+    /// <summary>Whether pointer presses can land on this image (even a fully transparent one).</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>
+    /// Whether a world point lies on the node's whole rectangle (edges included; the aspect-fit part does
+    /// not narrow it). A node collapsed to zero scale covers nothing.
+    /// </summary>
+    public bool HitTest(Vector2 worldPoint)
+    {
+        if (!Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
+        {
+            return false;
+        }
+
+        var local = Vector2.Transform(worldPoint, toLocal);
+        var (min, size) = Node.LocalRect;
+        return local.X >= min.X && local.X <= min.X + size.X && local.Y >= min.Y && local.Y <= min.Y + size.Y;
+    }
 
     /// <summary>Fits the sprite inside the rectangle keeping its proportions, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }

@@ -1,0 +1,19 @@
+using Brunora.Bench.Figures;
+
+namespace Brunora.Bench;
+
+/// <summary>The figures of each mode, in print order. A new figure is one class in Figures/ and one line here.</summary>
+public static class BenchModes
+{
+    public static IReadOnlyDictionary<string, Func<IBenchFigure[]>> All { get; } = new Dictionary<string, Func<IBenchFigure[]>>
+    {
+        ["engine"] = () =>
+        [
+            new TweenUpdateFigure(1_000),
+            new TweenUpdateFigure(10_000),
+            new TweenCreateAllocFigure(),
+            new SceneUpdateFigure(),
+            new SteadyFrameAllocFigure(),
+        ],
+    };
+}

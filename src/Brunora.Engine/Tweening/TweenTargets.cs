@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Brunora.Engine.Tweening;
+
+/// <summary>
+/// Reads and writes the property a tween blends between two values (frames and paths have their own).
+/// Angles are not wrapped: 350 → 10 turns back 340°.
+/// </summary>
+internal static class TweenTargets
+{
+    /// <summary>The property's current value (the start value of a tween without <c>From</c>).</summary>
+    internal static Vector3 Read(TweenCore tween)
+    {
+        var node = tween.Owner;
+        return tween.Property switch
+        {
+            TweenProperty.Position => node.Position,
+            TweenProperty.PositionX => new Vector3(node.Position.X, 0f, 0f),
+            TweenProperty.PositionY => new Vector3(node.Position.Y, 0f, 0f),
+            TweenProperty.LocalPosition => node.LocalPosition,
+            TweenProperty.LocalPositionX => new Vector3(node.LocalPosition.X, 0f, 0f),
+            TweenProperty.LocalPositionY => new Vector3(node.LocalPosition.Y, 0f, 0f),
+            TweenProperty.LocalPositionZ => new Vector3(node.LocalPosition.Z, 0f, 0f),
+            TweenProperty.AnchoredPosition => new Vector3(node.AnchoredPosition, 0f),
+            TweenProperty.Scale => node.LocalScale,
+            TweenProperty.ScaleX => new Vector3(node.LocalScale.X, 0f, 0f),
+            TweenProperty.ScaleY => new Vector3(node.LocalScale.Y, 0f, 0f),
+            TweenProperty.RotationZ => new Vector3(node.LocalEulerAngles.Z, 0f, 0f),
+            TweenProperty.LocalRotation => node.LocalEulerAngles,
+            TweenProperty.Alpha => new Vector3(tween.AlphaTarget!.Alpha, 0f, 0f),
+            _ => tween.FromValue,
+        };
+    }
+
+    /// <summary>Writes <paramref name="value"/> to the property (a plain value goes to its receiver).</summary>
+    internal static void Write(TweenCore tween, Vector3 value)
+    {
+        var node = tween.Owner;
+        switch (tween.Property)
+        {
+            case TweenProperty.Position:
+                node.Position = value;
+                break;
+            case TweenProperty.PositionX:
+                node.Position = node.Position with { X = value.X };
+                break;
+            case TweenProperty.PositionY:
+                node.Position = node.Position with { Y = value.X };
+                break;
+            case TweenProperty.LocalPosition:
+                node.LocalPosition = value;
+                break;
+            case TweenProperty.LocalPositionX:
+                node.LocalPosition = node.LocalPosition with { X = value.X };
+                break;
+            case TweenProperty.LocalPositionY:
+                node.LocalPosition = node.LocalPosition with { Y = value.X };
+                break;
+            case TweenProperty.LocalPositionZ:
+                node.LocalPosition = node.LocalPosition with { Z = value.X };
+                break;
+            case TweenProperty.AnchoredPosition:
+                node.AnchoredPosition = new Vector2(value.X, value.Y);
+                break;
+            case TweenProperty.Scale:
+                node.LocalScale = value;
+                break;
+            case TweenProperty.ScaleX:
+                node.LocalScale = node.LocalScale with { X = value.X };
+                break;
+            case TweenProperty.ScaleY:
+                node.LocalScale = node.LocalScale with { Y = value.X };
+                break;
+            case TweenProperty.RotationZ:
+                node.LocalEulerAngles = node.LocalEulerAngles with { Z = value.X };
+                break;
+            case TweenProperty.LocalRotation:
+                node.LocalEulerAngles = value;
+                break;
+            case TweenProperty.Alpha:
+                tween.AlphaTarget!.Alpha = value.X;
+                break;
+            case TweenProperty.Value:
+                tween.FloatReceiver!(value.X);
+                break;
+            case TweenProperty.Vector:
+                tween.VectorReceiver!(value);
+                break;
+        }
+    }
+}

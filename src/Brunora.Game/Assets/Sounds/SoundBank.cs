@@ -1,0 +1,86 @@
+using Brunora.Engine.Audio;
+using Brunora.Engine.Diagnostics;
+
+namespace Brunora.Game.Assets.Sounds;
+
+/// <summary>
+/// Every sound and the music of the game, synthesized at start-up. A file at the same resource path
+/// under the override directory replaces a recipe: <c>&lt;dir&gt;/Sounds/undo.wav</c> for
+/// "Sounds/undo", <c>&lt;dir&gt;/Music/breakfast.wav</c> for "Music/breakfast". WAV files are decoded
+/// here; an OGG file is only found (<see cref="FindOverrideFile"/>) for the host to decode, and the
+/// synthesized clip stays in the bank as its fallback.
+/// </summary>
+public sealed class SoundBank
+{
+    /// <summary>The rate every synthesized clip is rendered at.</summary>
+    public const int SampleRate = 44100;
+
+    private const string LogCategory = "Sound";
+
+    private readonly Log log;
+    private readonly string? overrideDirectory;
+
+    /// <param name="log">Where a broken override file is reported.</param>
+    /// <param name="overrideDirectory">The folder holding override files at their resource paths, or null for none.</param>
+    public SoundBank(Log log, string? overrideDirectory = null)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        this.log = log;
+        this.overrideDirectory = overrideDirectory;
+    }
+
+    /// <summary>The game's Assets folder beside its binaries, where shipped override files live.</summary>
+    public static string DefaultOverrideDirectory => Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    /// <summary>Every resource path the bank makes, as listed in <see cref="SoundNames"/>.</summary>
+    public static IReadOnlyList<string> Paths { get; } = SoundRecipes.All.Select(r => r.Path).ToArray().AsReadOnly();
+
+    /// <summary>True for clips made to loop seamlessly (the music, sizzling, stirring, ...); false for one-shots and unknown paths.</summary>
+    public static bool IsLoop(string path) => SoundRecipes.ByPath.TryGetValue(path, out SoundRecipe? r) && r.Loop;
+
+    /// <summary>
+    /// Renders every clip (in parallel; each render is deterministic), keyed by resource path. A
+    /// readable WAV override replaces its recipe; a broken one is logged and the recipe is kept.
+    /// </summary>
+    public IReadOnlyDictionary<string, AudioClip> Render()
+    {
+        var recipes = SoundRecipes.All;
+        var clips = new AudioClip[recipes.Length];
+        Parallel.For(0, recipes.Length, i => clips[i] = LoadOverride(recipes[i].Path) ?? SoundRenderer.Render(recipes[i], SampleRate));
+        return clips.ToDictionary(c => c.Name, StringComparer.Ordinal).AsReadOnly();
+    }
+
+    /// <summary>
+    /// The override file for a bank path: the WAV if there is one, else the OGG, else null. Only the
+    /// bank's own paths are looked up, so a path can never point outside the override directory.
+    /// </summary>
+    public string? FindOverrideFile(string path)
+    {
+        if (overrideDirectory is null || !SoundRecipes.ByPath.ContainsKey(path))
+            return null;
+        string stem = Path.Combine([overrideDirectory, .. path.Split('/')]);
+        foreach (string extension in (string[])[".wav", ".ogg"])
+        {
+            if (File.Exists(stem + extension))
+                return stem + extension;
+        }
+        return null;
+    }
+
+    private AudioClip? LoadOverride(string path)
+    {
+        string? file = FindOverrideFile(path);
+        if (file is null || !file.EndsWith(".wav", StringComparison.Ordinal))
+            return null;
+        try
+        {
+            using var stream = File.OpenRead(file);
+            return WavReader.Read(stream, path);
+        }
+        catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            log.Warn(LogCategory, $"Override '{file}' for {path} could not be read ({ex.Message}); using the built-in sound.");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Brunora.Engine.Audio;
+using Brunora.Game.Assets.Sounds.Dsp;
+
+namespace Brunora.Game.Assets.Sounds;
+
+/// <summary>Runs one recipe and finishes the clip: edge fades for one-shots, then the level.</summary>
+internal static class SoundRenderer
+{
+    private const double FadeIn = 0.0015;
+    private const double FadeOut = 0.008;
+
+    public static AudioClip Render(SoundRecipe recipe, int sampleRate)
+    {
+        float[] samples = recipe.Render(new Synth(sampleRate, Seed(recipe.Path)));
+        // A loop's ends meet each other, not silence; a fade there would be a dip every pass.
+        if (!recipe.Loop)
+            Fades.Apply(samples, sampleRate, FadeIn, FadeOut);
+        Mixer.Normalize(samples, recipe.Peak);
+        return new AudioClip(recipe.Path, samples, sampleRate);
+    }
+
+    /// <summary>FNV-1a of the path: a seed that is the same on every run (string.GetHashCode is not).</summary>
+    private static uint Seed(string path)
+    {
+        uint hash = 2166136261;
+        foreach (char c in path)
+            hash = (hash ^ c) * 16777619;
+        return hash;
+    }
+}

@@ -24,7 +24,7 @@ public static class UiRaycaster
     {
         for (int i = roots.Count - 1; i >= 0; i--)
         {
-            if (Hit(roots[i], world, CanvasGroupState.None) is { } hit)
+            if (IsLive(roots[i]) && Hit(roots[i], world, CanvasGroupState.None, Matrix3x2.Identity) is { } hit)
             {
                 return hit;
             }
@@ -33,33 +33,59 @@ public static class UiRaycaster
         return null;
     }
 
-    private static Node? Hit(Node node, Vector2 world, CanvasGroupState parent)
+    private static bool IsLive(Node node) => !node.IsDestroyed && node.ActiveInHierarchy;
+
+    // The walk hands each node its parent's world matrix, so no node climbs to its root for its own, and
+    // a node that cannot be hit and has no children (a shadow, a decoration) needs none at all.
+    private static Node? Hit(Node node, Vector2 world, CanvasGroupState parent, in Matrix3x2 parentMatrix)
     {
-        if (node.IsDestroyed || !node.ActiveInHierarchy)
+        Image? image = null;
+        RectMask? mask = null;
+        CanvasGroup? group = null;
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            // The first live one of each kind counts, as GetComponent finds it.
+            switch (components[i])
+            {
+                case { IsDestroyed: true }:
+                    break;
+                case Image found:
+                    image ??= found;
+                    break;
+                case RectMask found:
+                    mask ??= found;
+                    break;
+                case CanvasGroup found:
+                    group ??= found;
+                    break;
+            }
+        }
+
+        var state = parent.Under(group);
+        bool isTarget = image is { Enabled: true, RaycastTarget: true };
+        if (!state.BlocksRaycasts || (!isTarget && node.ChildCount == 0))
         {
             return null;
         }
 
-        var state = parent.Under(node);
-        if (!state.BlocksRaycasts)
-        {
-            return null;
-        }
+        var matrix = node.Parent is null ? node.LocalMatrix : node.LocalMatrix * parentMatrix;
 
         // The mask's own rectangle is its clip, so its own image is outside too.
-        if (node.GetComponent<RectMask>() is { Enabled: true } mask && !mask.WorldRect.Contains(world))
+        if (mask is { Enabled: true } && !mask.WorldRectFor(matrix).Contains(world))
         {
             return null;
         }
 
         for (int i = node.ChildCount - 1; i >= 0; i--)
         {
-            if (Hit(node.GetChild(i), world, state) is { } hit)
+            var child = node.GetChild(i);
+            if (IsLive(child) && Hit(child, world, state, matrix) is { } hit)
             {
                 return hit;
             }
         }
 
-        return node.GetComponent<Image>() is { Enabled: true, RaycastTarget: true } image && image.HitTest(world) ? node : null;
+        return isTarget && image!.HitTest(world, matrix) ? node : null;
     }
 }

@@ -69,6 +69,7 @@ public static class UiRaycaster
             return null;
         }
 
+        // A root's local matrix is its world matrix, exactly as Node.WorldMatrix has it.
         var matrix = node.Parent is null ? node.LocalMatrix : node.LocalMatrix * parentMatrix;
 
         // The mask's own rectangle is its clip, so its own image is outside too.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brunora.Engine.Scene;
 
 namespace Brunora.Engine.UI;
@@ -35,8 +36,8 @@ public static class UiRaycaster
 
     private static bool IsLive(Node node) => !node.IsDestroyed && node.ActiveInHierarchy;
 
-    // The walk hands each node its parent's world matrix, so no node climbs to its root for its own, and
-    // a node that cannot be hit and has no children (a shadow, a decoration) needs none at all.
+    // Most nodes of a scene are leaves that cannot be hit (shadows, decorations): this decides that from
+    // the components alone, and only the rest go on to the matrix work in HitWithin.
     private static Node? Hit(Node node, Vector2 world, CanvasGroupState parent, in Matrix3x2 parentMatrix)
     {
         Image? image = null;
@@ -63,12 +64,20 @@ public static class UiRaycaster
         }
 
         var state = parent.Under(group);
-        bool isTarget = image is { Enabled: true, RaycastTarget: true };
-        if (!state.BlocksRaycasts || (!isTarget && node.ChildCount == 0))
+        var target = image is { Enabled: true, RaycastTarget: true } ? image : null;
+        if (!state.BlocksRaycasts || (target is null && node.ChildCount == 0))
         {
             return null;
         }
 
+        return HitWithin(node, world, state, parentMatrix, target, mask);
+    }
+
+    // The walk hands each node its parent's world matrix, so no node climbs to its root for its own.
+    // Kept out of line so that the check above stays a small call.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static Node? HitWithin(Node node, Vector2 world, CanvasGroupState state, in Matrix3x2 parentMatrix, Image? target, RectMask? mask)
+    {
         // A root's local matrix is its world matrix, exactly as Node.WorldMatrix has it.
         var matrix = node.Parent is null ? node.LocalMatrix : node.LocalMatrix * parentMatrix;
 
@@ -87,6 +96,6 @@ public static class UiRaycaster
             }
         }
 
-        return isTarget && image!.HitTest(world, matrix) ? node : null;
+        return target is not null && target.HitTest(world, matrix) ? node : null;
     }
 }

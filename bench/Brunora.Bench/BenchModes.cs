@@ -14,6 +14,10 @@ public static class BenchModes
             new TweenCreateAllocFigure(),
             new SceneUpdateFigure(),
             new SteadyFrameAllocFigure(),
+            new PhysicsParticlesAllocFigure(),
+            new RaycastFigure(),
+            new OverlapStepFigure(),
+            new ParticleUpdateFigure(),
         ],
     };
 }

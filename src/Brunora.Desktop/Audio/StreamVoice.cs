@@ -45,8 +45,8 @@ internal sealed unsafe class StreamVoice : IDisposable
     public bool IsIdle => state == VoiceState.Stopped;
 
     /// <summary>
-    /// Starts from the first sample. False when raylib could not make a stream for the clip; an empty
-    /// clip starts and ends at once.
+    /// Starts from the first sample. False when raylib could not make a stream for the clip or free its
+    /// blocks; an empty clip starts and ends at once.
     /// </summary>
     public bool Play(float newVolume, bool loop, float[] block, double now)
     {
@@ -62,6 +62,12 @@ internal sealed unsafe class StreamVoice : IDisposable
         if (Clip.Samples.Length == 0)
         {
             return true;
+        }
+
+        if (!Raylib.IsAudioStreamProcessed(stream))
+        {
+            // The stop did not free the blocks, so the new ones would not go in: better silent than the old sound.
+            return false;
         }
 
         queuedBlockStart = 0;

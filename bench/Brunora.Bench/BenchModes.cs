@@ -1,4 +1,5 @@
 using Brunora.Bench.Figures;
+using Brunora.Bench.Figures.Host;
 
 namespace Brunora.Bench;
 
@@ -15,5 +16,6 @@ public static class BenchModes
             new SceneUpdateFigure(),
             new SteadyFrameAllocFigure(),
         ],
+        ["host"] = () => [new StartupFigure(), new GalleryFrameFigure()],
     };
 }

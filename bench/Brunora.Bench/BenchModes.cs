@@ -1,4 +1,5 @@
 using Brunora.Bench.Figures;
+using Brunora.Bench.Figures.Host;
 
 namespace Brunora.Bench;
 
@@ -19,5 +20,6 @@ public static class BenchModes
             new OverlapStepFigure(),
             new ParticleUpdateFigure(),
         ],
+        ["host"] = () => [new StartupFigure(), new GalleryFrameFigure()],
     };
 }

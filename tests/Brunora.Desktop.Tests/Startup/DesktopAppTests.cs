@@ -1,4 +1,3 @@
-using Brunora.Desktop.Autoplay;
 using Brunora.Desktop.Startup;
 
 namespace Brunora.Desktop.Tests.Startup;
@@ -22,7 +21,7 @@ public sealed class DesktopAppTests : IDisposable
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--windowed 640x480", "--windowed needs a size from 800x450")]
     [InlineData("--windowed 1280", "--windowed needs a size like 1280x720")]
-    [InlineData("--autoplay Pancakes", "no autoplay script for Pancakes.")]
+    [InlineData("--autoplay Pancakes --scene CerealScene", "--autoplay starts in the dish's own first scene")]
     public void RefusesTheCommandLine(string args, string message)
     {
         var (code, output, errors) = Run(args.Split(' '), display: ":0");
@@ -88,7 +87,7 @@ public sealed class DesktopAppTests : IDisposable
             "BRUNORA_DATA_DIR" => dataDir,
             _ => null,
         };
-        int code = new DesktopApp(output, errors, environment, AutoplayScripts.Shipped()).Run(args);
+        int code = new DesktopApp(output, errors, environment).Run(args);
         return (code, output.ToString(), errors.ToString());
     }
 

@@ -25,7 +25,8 @@ public sealed class WindowFixture : IDisposable
     public const int DefaultHeight = 720;
     public static readonly Color Background = Color.FromHex("#202020");
 
-    private const string SceneName = "Test";
+    /// <summary>The scene <see cref="LoadScene"/> builds.</summary>
+    public const string SceneName = "Test";
     private readonly BlockingCollection<Action> work = [];
     private readonly Thread thread;
     private readonly string artFolder = TestArt.WriteArtFolder();

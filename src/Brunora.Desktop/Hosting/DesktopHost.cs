@@ -88,9 +88,10 @@ public sealed class DesktopHost : IDisposable
     {
         this.autoplay = autoplay;
         OpenWindow();
-        // A scene asked for before the loop is built now, so the first frame already shows it.
+        // A scene asked for before the loop is built now, for this window, so the first frame already shows it.
         if (game.Scenes.IsLoadPending)
         {
+            game.Camera.ScreenSize = Window.PixelSize;
             game.EndFrame();
         }
 

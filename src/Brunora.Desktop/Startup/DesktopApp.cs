@@ -109,9 +109,6 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         DesktopPlatform? platform = null;
         try
         {
-            // The window comes first: loading the sound system (ALSA) before raylib sets up GL makes the
-            // window's start crash now and then (seen under Xvfb), and the game opens the sound device.
-            host.OpenWindow();
             var deployment = DesktopComposition.LoadDeployment(log);
             platform = new DesktopPlatform(host, deployment, log);
             var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
@@ -133,6 +130,8 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
                 return CannotStart(sceneProblem);
             }
 
+            // Only a start that can go ahead opens the window.
+            host.OpenWindow();
             host.Run(game, autoplay);
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
             {

@@ -1,4 +1,5 @@
 using Brunora.Desktop.Startup;
+using Brunora.Desktop.Tests.Window;
 
 namespace Brunora.Desktop.Tests.Startup;
 
@@ -28,6 +29,20 @@ public sealed class DesktopAppTests : IDisposable
 
         Assert.Equal((ExitCodes.CannotStart, ""), (code, output));
         Assert.StartsWith($"Brunora Breakfast: {message}", Assert.Single(Lines(errors)), StringComparison.Ordinal);
+    }
+
+    // The game is put together (muted) to know its scenes and dishes; the window never opens.
+    [DisplayTheory]
+    [InlineData("--scene NoSuchScene", "there is no scene 'NoSuchScene' (scenes: ", "ArtGallery")]
+    [InlineData("--autoplay NoSuchDish", "no dish called 'NoSuchDish' can play by itself (dishes: ", ")")]
+    public void RefusesWhatTheGameDoesNotHave(string args, string message, string listed)
+    {
+        var (code, _, errors) = Run([.. args.Split(' '), "--mute"], Environment.GetEnvironmentVariable("DISPLAY"));
+
+        Assert.Equal(ExitCodes.CannotStart, code);
+        var line = Assert.Single(Lines(errors));
+        Assert.StartsWith($"Brunora Breakfast: {message}", line, StringComparison.Ordinal);
+        Assert.Contains(listed, line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -7,8 +7,9 @@ namespace Brunora.Desktop.Art;
 /// <summary>
 /// GPU textures by (source, scale bucket). A lookup that misses is queued; <see cref="LoadQueuedTextures"/>
 /// rasterizes everything queued in parallel and uploads it, so a new scene's art costs one batch, not a
-/// stall per sprite. A texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is
-/// reused instead of rasterizing again. Textures not drawn for a while are unloaded. GL-thread only.
+/// stall per sprite (<see cref="RasterizeQueuedInBackground"/> lets the rasterizing start earlier). A
+/// texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is reused instead of
+/// rasterizing again. Textures not drawn for a while are unloaded. GL-thread only.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -22,6 +23,7 @@ internal sealed class TextureCache : IDisposable
     private readonly SvgRasterizer svg;
     private readonly LabelRasterizer labels;
     private readonly Log log;
+    private ((TextureSource Source, int Bucket)[] Jobs, Task<RasterImage[]> Rasters)? background;
     private long frame;
 
     public TextureCache(SvgRasterizer svg, LabelRasterizer labels, Log log)
@@ -65,18 +67,46 @@ internal sealed class TextureCache : IDisposable
         return null;
     }
 
-    /// <summary>Rasterizes (in parallel) and uploads every queued texture.</summary>
+    /// <summary>
+    /// Starts rasterizing what is queued on the thread pool, for work that can go ahead before the window
+    /// exists (the first scene's art while the window opens); the next <see cref="LoadQueuedTextures"/>
+    /// waits for it and uploads it.
+    /// </summary>
+    public void RasterizeQueuedInBackground()
+    {
+        if (queued.Count == 0 || background is not null)
+        {
+            return;
+        }
+
+        var jobs = queued.ToArray();
+        queued.Clear();
+        background = (jobs, Task.Run(() => RasterizeAll(jobs)));
+    }
+
+    /// <summary>Uploads what was rasterized in the background, then rasterizes (in parallel) and uploads everything still queued.</summary>
     public void LoadQueuedTextures()
     {
-        if (queued.Count == 0)
+        if (background is null && queued.Count == 0)
         {
             return;
         }
 
         long start = Stopwatch.GetTimestamp();
-        var jobs = queued.ToArray();
-        queued.Clear();
-        Upload(jobs, RasterizeAll(jobs));
+        if (background is { } done)
+        {
+            background = null;
+            Upload(done.Jobs, done.Rasters.Result);
+            queued.RemoveAll(job => FindLoaded(job.Source, job.Bucket) is not null);
+        }
+
+        if (queued.Count > 0)
+        {
+            var jobs = queued.ToArray();
+            queued.Clear();
+            Upload(jobs, RasterizeAll(jobs));
+        }
+
         RasterMillisecondsThisFrame += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
@@ -182,5 +212,15 @@ internal sealed class TextureCache : IDisposable
         RasterizedThisFrame += jobs.Length;
     }
 
-    public void Dispose() => UnloadAllTextures();
+    /// <summary>Waits for rasterizing still going on in the background (dropping it), then unloads every texture; needs no window when none was loaded.</summary>
+    public void Dispose()
+    {
+        if (background is { } unfinished)
+        {
+            Task.WhenAny(unfinished.Rasters).Wait();
+            background = null;
+        }
+
+        UnloadAllTextures();
+    }
 }

@@ -68,6 +68,23 @@ public sealed class DesktopHost : IDisposable
 
     internal SceneRenderer Renderer => renderer;
 
+    /// <summary>
+    /// Builds the scene <paramref name="game"/> has asked for and starts rasterizing its art in the
+    /// background, so that the work overlaps the opening of the window and the first frame finds its
+    /// textures ready. Before the window opens the art is made for its requested size; a different size
+    /// once open only costs a second rasterizing.
+    /// </summary>
+    public void PrepareFirstFrame(GameInstance game)
+    {
+        game.Camera.ScreenSize = Window.PixelSize;
+        if (game.Scenes.IsLoadPending)
+        {
+            game.EndFrame();
+        }
+
+        renderer.PrepareScene(game);
+    }
+
     /// <summary>Opens the window with its icon; throws <see cref="NoDisplayException"/> when there is no display.</summary>
     public void OpenWindow()
     {
@@ -211,14 +228,15 @@ public sealed class DesktopHost : IDisposable
         _ => KeyboardKey.Right,
     };
 
-    /// <summary>Waits for the icon if it is still being drawn, unloads every texture and closes the window.</summary>
+    /// <summary>Waits for art still being drawn in the background, unloads every texture and closes the window.</summary>
     public void Dispose()
     {
-        // The icon may still be drawing with the SVGs freed below (a start that stopped before the window opened).
+        // The icon and the first scene's art may still be drawing with the SVGs and fonts freed below
+        // (a start that stopped before the window opened).
         Task.WhenAny(icon).Wait();
+        textures.Dispose();
         if (Window.IsOpen)
         {
-            textures.Dispose();
             Toasts.Dispose();
         }
 

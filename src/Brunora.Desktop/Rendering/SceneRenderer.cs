@@ -27,6 +27,17 @@ internal sealed class SceneRenderer(TextureCache textures)
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Starts rasterizing, in the background, the art <paramref name="game"/>'s scene would draw now, so
+    /// that the next frame finds it ready. Needs no window: the camera's screen size says where things go.
+    /// </summary>
+    public void PrepareScene(GameInstance game)
+    {
+        collector.CollectScene(game);
+        QueueTextures(collector.List);
+        textures.RasterizeQueuedInBackground();
+    }
+
     /// <summary>Loads the textures <paramref name="list"/> needs, then draws it.</summary>
     public void DrawList(DrawList list, DrawSpace space)
     {

@@ -130,7 +130,8 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
                 return CannotStart(sceneProblem);
             }
 
-            // Only a start that can go ahead opens the window.
+            // Only a start that can go ahead opens the window; the first scene's art is drawn meanwhile.
+            host.PrepareFirstFrame(game);
             host.OpenWindow();
             host.Run(game, autoplay);
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)

@@ -85,10 +85,16 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Asks for a fresh test scene made by <paramref name="build"/>; it is built at the end of the next frame. Window thread.</summary>
     internal void LoadScene(GameInstance game, Action<Node> build)
     {
-        buildScene = build;
-        game.Scenes.LoadScene(SceneName);
+        AskForScene(game, build);
         // Built now, so the next frame draws it.
         game.EndFrame();
+    }
+
+    /// <summary>Asks for a fresh test scene made by <paramref name="build"/>, left pending for whoever ends the frame. Window thread.</summary>
+    internal void AskForScene(GameInstance game, Action<Node> build)
+    {
+        buildScene = build;
+        game.Scenes.LoadScene(SceneName);
     }
 
     /// <summary>Resizes the window and waits until the drawing surface has the new size.</summary>

@@ -1,4 +1,5 @@
 using Brunora.Bench.Figures;
+using Brunora.Bench.Figures.Host;
 
 namespace Brunora.Bench;
 
@@ -14,6 +15,11 @@ public static class BenchModes
             new TweenCreateAllocFigure(),
             new SceneUpdateFigure(),
             new SteadyFrameAllocFigure(),
+            new PhysicsParticlesAllocFigure(),
+            new RaycastFigure(),
+            new OverlapStepFigure(),
+            new ParticleUpdateFigure(),
         ],
+        ["host"] = () => [new StartupFigure(), new GalleryFrameFigure()],
     };
 }

@@ -6,29 +6,37 @@ namespace Brunora.Desktop.Art;
 /// <summary>
 /// The faces labels and toasts are set in: the system's sans-serif, bold and regular. When the system
 /// has no sans-serif with glyphs, the first installed family with glyphs stands in, then Skia's default;
-/// the choice is logged once.
+/// the choice is logged once. The system is asked on first use (or by <see cref="LoadInBackground"/>);
+/// safe to use from several threads.
 /// </summary>
 internal sealed class FontFaces : IDisposable
 {
     private static readonly string[] SansSerifFamilies = ["sans-serif", "DejaVu Sans", "Liberation Sans", "Noto Sans", "Arial", "Helvetica"];
 
-    public FontFaces(Log log)
+    private readonly Lazy<(SKTypeface Bold, SKTypeface Regular)> faces;
+
+    public FontFaces(Log log) => faces = new(() =>
     {
-        Bold = FindFace(SKFontStyle.Bold);
-        Regular = FindFace(SKFontStyle.Normal);
-        if (Bold.GlyphCount == 0)
+        var bold = FindFace(SKFontStyle.Bold);
+        var regular = FindFace(SKFontStyle.Normal);
+        if (bold.GlyphCount == 0)
         {
             log.Warn("Fonts", "No font with glyphs found; labels will not show.");
         }
         else
         {
-            log.Info("Fonts", $"Labels use {Bold.FamilyName} {Bold.FontStyle.Weight}.");
+            log.Info("Fonts", $"Labels use {bold.FamilyName} {bold.FontStyle.Weight}.");
         }
-    }
 
-    public SKTypeface Bold { get; }
+        return (bold, regular);
+    });
 
-    public SKTypeface Regular { get; }
+    public SKTypeface Bold => faces.Value.Bold;
+
+    public SKTypeface Regular => faces.Value.Regular;
+
+    /// <summary>Looks the faces up on the thread pool, so the first label does not wait for the system's font list.</summary>
+    public void LoadInBackground() => Task.Run(() => faces.Value);
 
     /// <summary>A font of this weight at <paramref name="pixels"/> pixels, smoothed for textures that get scaled.</summary>
     public SKFont CreateFont(bool bold, float pixels)
@@ -36,8 +44,7 @@ internal sealed class FontFaces : IDisposable
 
     private static SKTypeface FindFace(SKFontStyle style)
     {
-        var candidates = SansSerifFamilies.Concat(SKFontManager.Default.FontFamilies);
-        foreach (var family in candidates)
+        foreach (var family in SansSerifFamilies.Concat(SKFontManager.Default.FontFamilies))
         {
             if (SKTypeface.FromFamilyName(family, style) is { } face)
             {
@@ -55,14 +62,17 @@ internal sealed class FontFaces : IDisposable
 
     public void Dispose()
     {
-        if (Bold != SKTypeface.Default)
+        if (!faces.IsValueCreated)
         {
-            Bold.Dispose();
+            return;
         }
 
-        if (Regular != SKTypeface.Default)
+        foreach (var face in (SKTypeface[])[faces.Value.Bold, faces.Value.Regular])
         {
-            Regular.Dispose();
+            if (face != SKTypeface.Default)
+            {
+                face.Dispose();
+            }
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Brunora.Desktop.Art;
 /// <summary>
 /// GPU textures by (source, scale bucket). A lookup that misses is queued; <see cref="LoadQueuedTextures"/>
 /// rasterizes everything queued in parallel and uploads it, so a new scene's art costs one batch, not a
-/// stall per sprite. A texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is
+/// stall per sprite (<see cref="RasterizeQueuedInBackground"/> lets the rasterizing start earlier). A texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is
 /// reused instead of rasterizing again. Textures not drawn for a while are unloaded. GL-thread only.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -22,6 +22,7 @@ internal sealed class TextureCache : IDisposable
     private readonly SvgRasterizer svg;
     private readonly LabelRasterizer labels;
     private readonly Log log;
+    private ((TextureSource Source, int Bucket)[] Jobs, Task<RasterImage[]> Rasters)? background;
     private long frame;
 
     public TextureCache(SvgRasterizer svg, LabelRasterizer labels, Log log)
@@ -51,22 +52,10 @@ internal sealed class TextureCache : IDisposable
             bucket = 0;
         }
 
-        if (entries.TryGetValue(source, out var list))
+        if (FindLoaded(source, bucket) is { } loaded)
         {
-            CachedTexture? best = null;
-            foreach (var entry in list)
-            {
-                if (entry.Bucket >= bucket && entry.Bucket <= bucket + ScaleBucket.ReuseAbove && (best is null || entry.Bucket < best.Bucket))
-                {
-                    best = entry;
-                }
-            }
-
-            if (best is not null)
-            {
-                best.LastUsedFrame = frame;
-                return best;
-            }
+            loaded.LastUsedFrame = frame;
+            return loaded;
         }
 
         if (!queued.Contains((source, bucket)))
@@ -77,32 +66,47 @@ internal sealed class TextureCache : IDisposable
         return null;
     }
 
-    /// <summary>Rasterizes (in parallel) and uploads every queued texture.</summary>
-    public void LoadQueuedTextures()
+    /// <summary>
+    /// Starts rasterizing what is queued on the thread pool, for work that can go ahead before the window
+    /// exists (the first scene's art while the window opens); the next <see cref="LoadQueuedTextures"/>
+    /// waits for it and uploads it.
+    /// </summary>
+    public void RasterizeQueuedInBackground()
     {
-        if (queued.Count == 0)
+        if (queued.Count == 0 || background is not null)
         {
             return;
         }
 
-        var clock = Stopwatch.StartNew();
-        var rasters = new RasterImage[queued.Count];
-        Parallel.For(0, queued.Count, i => rasters[i] = RasterizeSafely(queued[i].Source, queued[i].Bucket));
-        for (int i = 0; i < queued.Count; i++)
-        {
-            var (source, bucket) = queued[i];
-            var texture = new CachedTexture(TextureUpload.LoadTexture(rasters[i]), rasters[i], bucket) { LastUsedFrame = frame };
-            if (!entries.TryGetValue(source, out var list))
-            {
-                entries[source] = list = [];
-            }
+        var jobs = queued.ToArray();
+        queued.Clear();
+        background = (jobs, Task.Run(() => RasterizeAll(jobs)));
+    }
 
-            list.Add(texture);
+    /// <summary>Uploads what was rasterized in the background, then rasterizes (in parallel) and uploads everything still queued.</summary>
+    public void LoadQueuedTextures()
+    {
+        if (background is null && queued.Count == 0)
+        {
+            return;
         }
 
-        RasterizedThisFrame += queued.Count;
-        queued.Clear();
-        RasterMillisecondsThisFrame += clock.Elapsed.TotalMilliseconds;
+        long start = Stopwatch.GetTimestamp();
+        if (background is { } done)
+        {
+            background = null;
+            Upload(done.Jobs, done.Rasters.Result);
+            queued.RemoveAll(job => FindLoaded(job.Source, job.Bucket) is not null);
+        }
+
+        if (queued.Count > 0)
+        {
+            var jobs = queued.ToArray();
+            queued.Clear();
+            Upload(jobs, RasterizeAll(jobs));
+        }
+
+        RasterMillisecondsThisFrame += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Closes the cache's frame: counters restart and long-unused textures are unloaded now and then.</summary>
@@ -163,5 +167,55 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    public void Dispose() => UnloadAllTextures();
+    // The smallest loaded texture at or up to ReuseAbove buckets over the wanted one.
+    private CachedTexture? FindLoaded(in TextureSource source, int bucket)
+    {
+        if (!entries.TryGetValue(source, out var list))
+        {
+            return null;
+        }
+
+        CachedTexture? best = null;
+        foreach (var entry in list)
+        {
+            if (entry.Bucket >= bucket && entry.Bucket <= bucket + ScaleBucket.ReuseAbove && (best is null || entry.Bucket < best.Bucket))
+            {
+                best = entry;
+            }
+        }
+
+        return best;
+    }
+
+    private RasterImage[] RasterizeAll((TextureSource Source, int Bucket)[] jobs)
+    {
+        var rasters = new RasterImage[jobs.Length];
+        Parallel.For(0, jobs.Length, i => rasters[i] = RasterizeSafely(jobs[i].Source, jobs[i].Bucket));
+        return rasters;
+    }
+
+    private void Upload((TextureSource Source, int Bucket)[] jobs, RasterImage[] rasters)
+    {
+        for (int i = 0; i < jobs.Length; i++)
+        {
+            var (source, bucket) = jobs[i];
+            var texture = new CachedTexture(TextureUpload.LoadTexture(rasters[i]), rasters[i], bucket) { LastUsedFrame = frame };
+            if (!entries.TryGetValue(source, out var list))
+            {
+                entries[source] = list = [];
+            }
+
+            list.Add(texture);
+        }
+
+        RasterizedThisFrame += jobs.Length;
+    }
+
+    public void Dispose()
+    {
+        // Rasters still being made in the background are dropped once done; nothing of theirs is on the GPU.
+        background?.Rasters.Wait();
+        background = null;
+        UnloadAllTextures();
+    }
 }

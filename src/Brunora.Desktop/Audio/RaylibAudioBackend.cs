@@ -212,7 +212,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (!voice.Play(volume, loop, block, Now))
         {
-            log.Warn(Category, $"No audio stream for \"{voice.Clip.Name}\" of {voice.SourceName}; it stays silent.");
+            log.Warn(Category, $"\"{voice.Clip.Name}\" of {voice.SourceName} could not be started on an audio stream; it stays silent.");
         }
     }
 

@@ -14,7 +14,6 @@ internal sealed unsafe class StreamVoice : IDisposable
     private AudioStream stream;
     private bool hasStream;
     private VoiceState state;
-    private float volume = 1f;
     private bool lastBlockSilent;
 
     // Where in the clip the block being played began and when it began, for the play position between blocks.
@@ -45,10 +44,10 @@ internal sealed unsafe class StreamVoice : IDisposable
     public bool IsIdle => state == VoiceState.Stopped;
 
     /// <summary>
-    /// Starts from the first sample. False when raylib could not make a stream for the clip; an empty
-    /// clip starts and ends at once.
+    /// Starts from the first sample. False when raylib could not make a stream for the clip or free its
+    /// blocks; an empty clip starts and ends at once.
     /// </summary>
-    public bool Play(float newVolume, bool loop, float[] block, double now)
+    public bool Play(float volume, bool loop, float[] block, double now)
     {
         if (!EnsureStream())
         {
@@ -57,11 +56,16 @@ internal sealed unsafe class StreamVoice : IDisposable
 
         Halt();
         Loop = loop;
-        volume = newVolume;
         cursor.Rewind();
         if (Clip.Samples.Length == 0)
         {
             return true;
+        }
+
+        if (!Raylib.IsAudioStreamProcessed(stream))
+        {
+            // The stop did not free the blocks, so the new ones would not go in: better silent than the old sound.
+            return false;
         }
 
         queuedBlockStart = 0;
@@ -102,9 +106,8 @@ internal sealed unsafe class StreamVoice : IDisposable
         }
     }
 
-    public void SetVolume(float newVolume)
+    public void SetVolume(float volume)
     {
-        volume = newVolume;
         if (hasStream)
         {
             Raylib.SetAudioStreamVolume(stream, volume);

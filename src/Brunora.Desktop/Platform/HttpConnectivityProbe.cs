@@ -11,6 +11,7 @@ namespace Brunora.Desktop.Platform;
 public sealed class HttpConnectivityProbe : IConnectivityProbe, IDisposable
 {
     private const string Category = "Platform";
+    private static readonly TimeSpan LongestTimeout = TimeSpan.FromMilliseconds(int.MaxValue - 1);
 
     private readonly HttpClient client;
     private readonly Uri address;
@@ -33,6 +34,12 @@ public sealed class HttpConnectivityProbe : IConnectivityProbe, IDisposable
         if (timeout <= TimeSpan.Zero)
         {
             return false;
+        }
+
+        // The longest wait the timers take; nobody blocks a frame on anything near it.
+        if (timeout > LongestTimeout)
+        {
+            timeout = LongestTimeout;
         }
 
         using var cancel = new CancellationTokenSource(timeout);

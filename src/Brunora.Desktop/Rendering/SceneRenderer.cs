@@ -27,21 +27,24 @@ internal sealed class SceneRenderer(TextureCache textures)
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    /// <summary>
+    /// Starts rasterizing, in the background, the art <paramref name="game"/>'s scene would draw now, so
+    /// that the first frame finds it ready. Needs no window: the camera's screen size says where things go.
+    /// </summary>
+    public void PrepareScene(GameInstance game)
+    {
+        collector.CollectScene(game);
+        QueueTextures(collector.List);
+        textures.RasterizeQueuedInBackground();
+    }
+
     /// <summary>Loads the textures <paramref name="list"/> needs, then draws it.</summary>
     public void DrawList(DrawList list, DrawSpace space)
     {
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Count; i++)
-        {
-            var command = commands[i];
-            if (command.Kind != DrawKind.Plain)
-            {
-                textures.Find(command.Source, command.Bucket);
-            }
-        }
-
+        QueueTextures(list);
         textures.LoadQueuedTextures();
 
+        var commands = list.Commands;
         QuadBatch.BeginQuads();
         int clip = 0;
         for (int i = 0; i < commands.Count; i++)
@@ -57,6 +60,19 @@ internal sealed class SceneRenderer(TextureCache textures)
         }
 
         QuadBatch.EndQuads(space);
+    }
+
+    private void QueueTextures(DrawList list)
+    {
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Kind != DrawKind.Plain)
+            {
+                textures.Find(command.Source, command.Bucket);
+            }
+        }
     }
 
     private void DrawCommand(in DrawCommand command, DrawSpace space)

@@ -113,14 +113,15 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         var art = ArtLibrary.Shipped();
         using var host = new DesktopHost(HostSettingsFor(options), art, log);
         ISettingsStore? settings = null;
+        DesktopPlatform? platform = null;
         try
         {
             host.OpenWindow();
             var deployment = DesktopComposition.LoadDeployment(log);
-            var platform = DesktopComposition.CreatePlatform(host, deployment, log);
-            var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds.Result, DesktopComposition.AudioOutput(options.Mute, log));
+            platform = new DesktopPlatform(host, deployment, log);
+            var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds.Result, options.Mute);
             settings = environment.Settings;
-            game = DesktopComposition.CreateGame(environment, art, options.GalleryPage, out int gameSceneCount);
+            game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage, out int gameSceneCount);
             if (FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
             {
                 return CannotStart(sceneProblem);
@@ -149,6 +150,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         {
             settings?.Save();
             (game?.FindSystem<AudioSystem>()?.Backend as IDisposable)?.Dispose();
+            platform?.Dispose();
         }
     }
 

@@ -16,6 +16,12 @@ public sealed partial class Node
     private Vector2 anchorMin = new(0.5f, 0.5f);
     private Vector2 anchorMax = new(0.5f, 0.5f);
 
+    // The turn's cosine and sine, kept for the angle they were worked out for: most turned nodes keep
+    // their angle from frame to frame, and the trigonometry is most of the cost of a matrix.
+    private float turnAngle;
+    private float turnCos = 1f;
+    private float turnSin;
+
     /// <summary>The pivot's offset from the anchor reference point, in the parent's units.</summary>
     public Vector2 AnchoredPosition
     {
@@ -62,7 +68,8 @@ public sealed partial class Node
     /// <summary>The rectangle's size in local units; setting it adjusts <see cref="SizeDelta"/>.</summary>
     public Vector2 Size
     {
-        get => ParentSize() * (anchorMax - anchorMin) + sizeDelta;
+        // Anchors that meet (the usual case) take nothing from the parent: no need to climb for its size.
+        get => anchorMin == anchorMax ? sizeDelta : ParentSize() * (anchorMax - anchorMin) + sizeDelta;
         set => sizeDelta = value - ParentSize() * (anchorMax - anchorMin);
     }
 
@@ -104,17 +111,28 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Local space → parent space.</summary>
+    /// <summary>Local space → parent space: scale (with the flips), then the turn, then the move.</summary>
     public Matrix3x2 LocalMatrix
     {
         get
         {
-            float flipX = MathF.Cos(localEulerAngles.Y * DegToRad);
-            float flipY = MathF.Cos(localEulerAngles.X * DegToRad);
+            // Written out rather than multiplied, and without trigonometry for the usual zero angles:
+            // every matrix is built through here, many times a frame.
+            float scaleX = localEulerAngles.Y == 0f ? localScale.X : localScale.X * MathF.Cos(localEulerAngles.Y * DegToRad);
+            float scaleY = localEulerAngles.X == 0f ? localScale.Y : localScale.Y * MathF.Cos(localEulerAngles.X * DegToRad);
             var local = LocalPosition;
-            return Matrix3x2.CreateScale(localScale.X * flipX, localScale.Y * flipY)
-                * Matrix3x2.CreateRotation(localEulerAngles.Z * DegToRad)
-                * Matrix3x2.CreateTranslation(local.X, local.Y);
+            if (localEulerAngles.Z == 0f)
+            {
+                return new Matrix3x2(scaleX, 0f, 0f, scaleY, local.X, local.Y);
+            }
+
+            if (localEulerAngles.Z != turnAngle)
+            {
+                var turn = Matrix3x2.CreateRotation(localEulerAngles.Z * DegToRad);
+                (turnAngle, turnCos, turnSin) = (localEulerAngles.Z, turn.M11, turn.M12);
+            }
+
+            return new Matrix3x2(scaleX * turnCos, scaleX * turnSin, -(scaleY * turnSin), scaleY * turnCos, local.X, local.Y);
         }
     }
 

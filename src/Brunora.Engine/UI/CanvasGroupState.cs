@@ -29,9 +29,12 @@ public readonly record struct CanvasGroupState(float Alpha, bool Interactable, b
     /// This state (the parent's) combined with the group on <paramref name="node"/>, if any: lets a
     /// depth-first walk carry the state down instead of climbing to the root for every node.
     /// </summary>
-    public CanvasGroupState Under(Node node)
+    public CanvasGroupState Under(Node node) => Under(node.GetComponent<CanvasGroup>());
+
+    /// <summary>This state combined with <paramref name="group"/> (the node's group, or null when it has none).</summary>
+    internal CanvasGroupState Under(CanvasGroup? group)
     {
-        if (node.GetComponent<CanvasGroup>() is not { Enabled: true } group)
+        if (group is not { Enabled: true })
         {
             return this;
         }

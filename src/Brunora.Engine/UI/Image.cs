@@ -28,9 +28,12 @@ public sealed class Image : Component, IHasAlpha
     /// Whether a world point lies on the node's whole rectangle (edges included; the aspect-fit part does
     /// not narrow it). A node collapsed to zero scale covers nothing.
     /// </summary>
-    public bool HitTest(Vector2 worldPoint)
+    public bool HitTest(Vector2 worldPoint) => HitTest(worldPoint, Node.WorldMatrix);
+
+    /// <summary><see cref="HitTest(Vector2)"/> with the node's world matrix already at hand.</summary>
+    internal bool HitTest(Vector2 worldPoint, in Matrix3x2 worldMatrix)
     {
-        if (!Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
+        if (!Matrix3x2.Invert(worldMatrix, out var toLocal))
         {
             return false;
         }

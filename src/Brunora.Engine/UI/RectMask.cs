@@ -11,21 +11,20 @@ namespace Brunora.Engine.UI;
 public sealed class RectMask : Component
 {
     /// <summary>The clip: the world bounds of the node's rectangle.</summary>
-    public ClipRect WorldRect
+    public ClipRect WorldRect => WorldRectFor(Node.WorldMatrix);
+
+    /// <summary><see cref="WorldRect"/> with the node's world matrix already at hand.</summary>
+    internal ClipRect WorldRectFor(in Matrix3x2 world)
     {
-        get
-        {
-            var (min, size) = Node.LocalRect;
-            var world = Node.WorldMatrix;
-            Span<Vector2> corners =
-            [
-                Vector2.Transform(min, world),
-                Vector2.Transform(min + new Vector2(size.X, 0f), world),
-                Vector2.Transform(min + new Vector2(0f, size.Y), world),
-                Vector2.Transform(min + size, world),
-            ];
-            return ClipRect.Bounding(corners);
-        }
+        var (min, size) = Node.LocalRect;
+        Span<Vector2> corners =
+        [
+            Vector2.Transform(min, world),
+            Vector2.Transform(min + new Vector2(size.X, 0f), world),
+            Vector2.Transform(min + new Vector2(0f, size.Y), world),
+            Vector2.Transform(min + size, world),
+        ];
+        return ClipRect.Bounding(corners);
     }
 
     /// <summary>

@@ -41,6 +41,23 @@ public sealed class HttpConnectivityProbeTests : IDisposable
         Assert.Equal(reachable, probe.IsReachable(ShortTimeout));
     }
 
+    public static TheoryData<TimeSpan, bool> Timeouts() => new()
+    {
+        { TimeSpan.Zero, false },
+        { TimeSpan.FromSeconds(-1), false },
+        { TimeSpan.MaxValue, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timeouts))]
+    public void No_time_means_unreachable_and_any_longer_timeout_still_works(TimeSpan timeout, bool reachable)
+    {
+        _ = AnswerEveryRequest("200 OK");
+        using var probe = Probe(Port);
+
+        Assert.Equal(reachable, probe.IsReachable(timeout));
+    }
+
     [Fact]
     public void A_server_that_never_answers_gives_false_once_the_timeout_is_up()
     {

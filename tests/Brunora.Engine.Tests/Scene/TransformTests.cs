@@ -107,6 +107,22 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Children_follow_every_new_turn_of_their_parent()
+    {
+        var game = new GameInstance();
+        var parent = game.CreateRoot("parent");
+        var child = parent.CreateChild("child");
+        child.LocalPosition = new Vector3(2f, 0f, 0f);
+
+        foreach (float angle in new[] { 30f, 90f, 30f, -45f, 0f, 180f })
+        {
+            parent.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            float radians = angle * MathF.PI / 180f;
+            Near(new Vector3(2f * MathF.Cos(radians), 2f * MathF.Sin(radians), 0f), child.Position, 1e-5f);
+        }
+    }
+
+    [Fact]
     public void Euler_flip_mirrors_and_camera_maps_world_to_screen()
     {
         var game = new GameInstance();

@@ -52,6 +52,30 @@ public class RaycastTests
         Assert.Equal(expected, hit?.Name);
     }
 
+    // Arm (400×100 at (300, 0)) is turned a quarter and scaled 1.5, so it stands 150 wide and 600 tall;
+    // Tip (60×40, 150 along the arm) lands at (300, 225), 60 wide and 90 tall. A later sibling, Cover,
+    // lies over the arm's lower end.
+    [Theory]
+    [InlineData(300f, 265f, "Tip")]
+    [InlineData(325f, 225f, "Tip")]
+    [InlineData(335f, 225f, "Arm")]
+    [InlineData(300f, 275f, "Arm")]
+    [InlineData(300f, -250f, "Cover")]
+    [InlineData(380f, 0f, null)]
+    public void Targets_under_turned_and_scaled_parents_are_hit_where_they_are_drawn(float x, float y, string? expected)
+    {
+        var scene = new UiScene();
+        var arm = scene.AddImage("Arm", new Vector2(300f, 0f), new Vector2(400f, 100f));
+        arm.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        arm.LocalScale = new Vector3(1.5f, 1.5f, 1f);
+        UiScene.AddImage(arm, "Tip", new Vector2(150f, 0f), new Vector2(60f, 40f));
+        scene.AddImage("Cover", new Vector2(300f, -250f), new Vector2(100f, 100f));
+
+        var hit = UiRaycaster.Raycast(scene.Game, scene.Pointer.ToScreen(new Vector2(x, y)));
+
+        Assert.Equal(expected, hit?.Name);
+    }
+
     [Fact]
     public void Mask_hides_its_children_from_presses_outside_its_rectangle()
     {

@@ -1,0 +1,45 @@
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Scene;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Shell.Dialogs;
+
+namespace Brunora.Game.Ads;
+
+/// <summary>
+/// Builds the first-run privacy notice: a word for the grown-ups on the dialog panel, a link to the
+/// privacy policy and a big green Accept button, over a backdrop that takes every press.
+/// </summary>
+public static class PrivacyPolicyLayout
+{
+    public const string NodeName = "PrivacyPolicy";
+    public const string Accept = "Accept";
+    public const string PolicyLink = "PolicyLink";
+
+    public const string Title = "Hello, grown-ups!";
+
+    public const string Message =
+        "Brunora Breakfast keeps its settings on this device and collects no personal information. "
+        + "Please read our privacy policy, then tap Accept to start cooking.";
+
+    private static readonly Color LinkColor = Color.FromHex("#2C7CC0");
+
+    /// <summary>
+    /// The notice under <paramref name="canvas"/>, shown unless it was accepted before. Build it after the
+    /// rest of the scene so it lies over everything.
+    /// </summary>
+    public static PrivacyPolicyDialog Build(Node canvas)
+    {
+        var (notice, panel) = ModalLayout.Build(canvas, NodeName);
+        panel.Add("Title").Sized(760f, 80f).At(0f, 185f).Text(Title, 58f, YesNoDialog.TextColor);
+        panel.Add("Message").Sized(720f, 190f).At(0f, 45f).Text(Message, 36f, YesNoDialog.TextColor);
+
+        var dialog = notice.Attach<PrivacyPolicyDialog>();
+        var link = panel.Add(PolicyLink).Sized(520f, 70f).At(0f, -110f)
+            .Fill(Color.Clear, raycast: true).Text("Read our privacy policy", 40f, LinkColor).Clickable(dialog.PrivacyPolicyClicked);
+        link.Add("Underline").Sized(440f, 5f).At(0f, -26f).Fill(LinkColor);
+
+        var accept = panel.Add(Accept).Picture("Shared/Dialog/accept").At(0f, -300f).Clickable(dialog.AcceptClicked);
+        accept.Add("Label").Sized(300f, 90f).At(0f, 8f).Text(Accept, 60f, YesNoDialog.TextColor);
+        return dialog;
+    }
+}

@@ -1,0 +1,96 @@
+using Brunora.Desktop.Autoplay;
+using Brunora.Desktop.Startup;
+
+namespace Brunora.Desktop.Tests.Startup;
+
+/// <summary>Every way a start can fail before the window opens: one line, exit code 2, no window needed.</summary>
+public sealed class DesktopAppTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brunora-app-").FullName;
+
+    private string NotAFolder
+    {
+        get
+        {
+            var file = Path.Combine(folder, "file");
+            File.WriteAllText(file, "");
+            return file;
+        }
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--windowed 640x480", "--windowed needs a size from 800x450")]
+    [InlineData("--windowed 1280", "--windowed needs a size like 1280x720")]
+    [InlineData("--autoplay Pancakes", "no autoplay script for Pancakes.")]
+    public void RefusesTheCommandLine(string args, string message)
+    {
+        var (code, output, errors) = Run(args.Split(' '), display: ":0");
+
+        Assert.Equal((ExitCodes.CannotStart, ""), (code, output));
+        Assert.StartsWith($"Brunora Breakfast: {message}", Assert.Single(Lines(errors)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void RefusesADataFolderItCannotWrite()
+    {
+        var (code, _, errors) = Run(["--data-dir", Path.Combine(NotAFolder, "data")], display: ":0");
+
+        Assert.Equal(ExitCodes.CannotStart, code);
+        Assert.StartsWith("Brunora Breakfast: cannot use the data folder", Assert.Single(Lines(errors)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void RefusesAScreenshotItCannotWrite()
+    {
+        var (code, _, errors) = Run(["--screenshot", Path.Combine(NotAFolder, "shot.png")], display: ":0");
+
+        Assert.Equal(ExitCodes.CannotStart, code);
+        Assert.StartsWith("Brunora Breakfast: cannot write the screenshot", Assert.Single(Lines(errors)), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":4711", "cannot connect to X display ':4711'")]
+    public void SaysSoWithoutADisplay(string? display, string reason)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var (code, _, errors) = Run([], display);
+
+        Assert.Equal(ExitCodes.CannotStart, code);
+        Assert.Equal($"Brunora Breakfast needs a graphical display (no display found: {reason}).", Assert.Single(Lines(errors)).TrimEnd());
+    }
+
+    [Fact]
+    public void HelpPrintsTheOptions()
+    {
+        var (code, output, errors) = Run(["--help"], display: null);
+
+        Assert.Equal((ExitCodes.Ok, ""), (code, errors));
+        Assert.All(["--data-dir", "--windowed", "--fullscreen", "--scene", "--gallery-page", "--mute", "--frames", "--screenshot", "--autoplay"],
+            option => Assert.Contains(option, output, StringComparison.Ordinal));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private (int Code, string Output, string Errors) Run(string[] args, string? display)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        string dataDir = Path.Combine(folder, "data");
+        var environment = (string name) => name switch
+        {
+            "DISPLAY" => display,
+            "BRUNORA_DATA_DIR" => dataDir,
+            _ => null,
+        };
+        int code = new DesktopApp(output, errors, environment, AutoplayScripts.Shipped()).Run(args);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,5 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
+using Brunora.Game.Scenes.Dressing;
 using Brunora.Game.Scenes.Selection;
 
 namespace Brunora.Game.Scenes;
@@ -13,6 +14,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(registry);
         registry
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
-            .Add(SceneNames.Selection, SelectionSceneLayout.Build);
+            .Add(SceneNames.Selection, SelectionSceneLayout.Build)
+            .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build);
     }
 }

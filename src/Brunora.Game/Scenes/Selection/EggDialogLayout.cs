@@ -16,7 +16,7 @@ internal static class EggDialogLayout
     public const string NodeName = "Egg Dialog";
     public const string FriedEgg = "Fried Egg";
     public const string Omelette = "Omelette";
-    public const string Cross = "Cross";
+    public const string Cross = "Egg Dialog Cross";
 
     public static Node Build(Node canvas, SelectionScene hub)
     {

@@ -265,7 +265,7 @@ public sealed class SelectionSceneTests
         Assert.NotNull(runner.Find("Egg Dialog"));
         runner.Tap("Omelette"); // no omelette recipe yet: dimmed
         Assert.Equal(SceneNames.Selection, runner.SceneName);
-        runner.Tap("Cross");
+        runner.Tap("Egg Dialog Cross");
         Assert.Null(runner.Find("Egg Dialog"));
         Assert.Equal(SceneNames.Selection, runner.SceneName);
 

@@ -80,6 +80,23 @@ public class NextAndBackTests
     }
 
     [Fact]
+    public void Showing_next_again_after_another_pour_plays_the_entrance_again_from_the_start()
+    {
+        using var scene = ChromeScene.Start();
+        scene.Settings.ShowNextButton(SceneNames.Selection, doAnimate: true);
+        scene.Runner.Step(1.5f);
+
+        scene.Settings.ShowNextButton(SceneNames.Selection, doAnimate: true);
+        scene.Runner.Frame();
+
+        Assert.True(scene.Next.LocalScale.X < 0.5f, $"scale {scene.Next.LocalScale.X}");
+        Assert.Equal(2, scene.Sounds().Count(s => s == SoundNames.Applause));
+        scene.Runner.Step(1.5f);
+        Assert.Equal(Vector3.One, scene.Next.LocalScale);
+        Assert.Equal(2, scene.Ads.BannerHides);
+    }
+
+    [Fact]
     public void Next_raises_the_cover_runs_the_scene_calls_even_past_a_failing_one_and_goes_through_the_loading_screen()
     {
         using var scene = ChromeScene.Start();

@@ -10,12 +10,14 @@ namespace Brunora.Game.Scenes.Selection;
 /// </summary>
 internal static class EggPlateLayout
 {
+    public const string NodeName = "Eggs Plate";
+
     public const int EggShapes = 5;
     public const int SausageSets = 4;
 
     public static Node Build(Node parent, float x, float y, float scale)
     {
-        var plate = parent.Add("Eggs Plate").At(x, y).Scaled(scale).Picture(HubArt.EggPlate + "plate").Inactive();
+        var plate = parent.Add(NodeName).At(x, y).Scaled(scale).Picture(HubArt.EggPlate + "plate").Inactive();
         AddChoices(plate.Add("Fried"), "Fried/", EggShapes);
         plate.Add("Omelette").Picture(HubArt.EggPlate + "omelette").Inactive();
         AddChoices(plate.Add("Sausages"), "Sausages/", SausageSets);

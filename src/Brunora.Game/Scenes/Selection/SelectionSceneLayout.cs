@@ -16,6 +16,13 @@ namespace Brunora.Game.Scenes.Selection;
 /// </summary>
 public static class SelectionSceneLayout
 {
+    // The dish buttons' node names.
+    internal const string JuiceButton = "Juice";
+    internal const string PancakeButton = "Pancake";
+    internal const string MilkButton = "Milk";
+    internal const string CerealButton = "Cereal";
+    internal const string EggsButton = "Eggs";
+
     private const float BackRowY = -60f;
     private const float FrontRowY = -320f;
     private const float BackRowX = 520f;
@@ -31,11 +38,11 @@ public static class SelectionSceneLayout
         var hub = canvas.Attach<SelectionScene>();
         var table = canvas.Add("Table");
         // Back row first, so the front row stands in front of it.
-        hub.juice = DishPlaceLayout.Build(table, "Juice", "juice", -BackRowX, BackRowY, 0.62f, 10f, hub.JuiceClicked, SceneNames.FruitCutting);
-        hub.pancake = DishPlaceLayout.Build(table, "Pancake", "pancakes", 0f, BackRowY, 0.42f, 30f, hub.PancakeClicked, SceneNames.PancakeIngredients);
-        hub.milk = DishPlaceLayout.Build(table, "Milk", "milk", BackRowX, BackRowY, 0.6f, 40f, hub.MilkClicked, SceneNames.MilkSelection);
-        hub.cereal = DishPlaceLayout.Build(table, "Cereal", "cereal", -FrontRowX, FrontRowY, 0.62f, 0f, hub.CerealClicked, SceneNames.Cereal);
-        hub.eggs = DishPlaceLayout.Build(table, "Eggs", "eggs", FrontRowX, FrontRowY, 1f, 0f, hub.EggsClicked, SceneNames.EggFry, SceneNames.OmeletteMaking);
+        hub.juice = DishPlaceLayout.Build(table, JuiceButton, "juice", -BackRowX, BackRowY, 0.62f, 10f, hub.JuiceClicked, SceneNames.FruitCutting);
+        hub.pancake = DishPlaceLayout.Build(table, PancakeButton, "pancakes", 0f, BackRowY, 0.42f, 30f, hub.PancakeClicked, SceneNames.PancakeIngredients);
+        hub.milk = DishPlaceLayout.Build(table, MilkButton, "milk", BackRowX, BackRowY, 0.6f, 40f, hub.MilkClicked, SceneNames.MilkSelection);
+        hub.cereal = DishPlaceLayout.Build(table, CerealButton, "cereal", -FrontRowX, FrontRowY, 0.62f, 0f, hub.CerealClicked, SceneNames.Cereal);
+        hub.eggs = DishPlaceLayout.Build(table, EggsButton, "eggs", FrontRowX, FrontRowY, 1f, 0f, hub.EggsClicked, SceneNames.EggFry, SceneNames.OmeletteMaking);
         hub.eggsPlate = EggPlateLayout.Build(hub.eggs.Parent!, 0f, -10f, EggPlateScale);
         hub.tags = [.. new[] { hub.juice, hub.pancake, hub.milk, hub.cereal, hub.eggs }.Select(b => b.Find(DishPlaceLayout.TagName)!)];
 

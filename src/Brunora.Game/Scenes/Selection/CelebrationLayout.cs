@@ -36,11 +36,12 @@ internal static class CelebrationLayout
         var node = canvas.Add(GlitterName).Anchored(0.5f, 1f).Sized(2000f, 40f).At(0f, 20f).Inactive();
         var glitter = node.Attach<ParticleEffect>();
         glitter.Loop = true;
+        glitter.SimulateInWorld = true; // sizes and speeds below are world units
         glitter.EmitFromRect = true;
         glitter.EmissionRate = 26f;
         glitter.MaxParticles = 260;
-        glitter.Lifetime = new FloatRange(6f, 9f);
-        glitter.StartSpeed = new FloatRange(0.6f, 1.4f);
+        glitter.Lifetime = new FloatRange(5f, 8f);
+        glitter.StartSpeed = new FloatRange(1.2f, 2.2f);
         glitter.Direction = 270f;
         glitter.Spread = 40f;
         glitter.Gravity = 0.15f;

@@ -27,7 +27,7 @@ public static class SelectionSceneLayout
     private const float FrontRowY = -320f;
     private const float BackRowX = 520f;
     private const float FrontRowX = 270f;
-    private const float EggPlateScale = 0.8f;
+    private const float EggPlateScale = 0.72f;
 
     public static void Build(GameInstance game)
     {

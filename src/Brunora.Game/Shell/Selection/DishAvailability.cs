@@ -1,3 +1,4 @@
+using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 
@@ -11,7 +12,10 @@ namespace Brunora.Game.Shell.Selection;
 public sealed class DishAvailability : Component
 {
     /// <summary>Alpha of a button that cannot be played yet.</summary>
-    public const float DimmedAlpha = 0.45f;
+    public const float DimmedAlpha = 0.5f;
+
+    /// <summary>Greys the button's own picture too, so it reads as switched off on a light panel as well.</summary>
+    public static Color DimmedTint => new(0.78f, 0.78f, 0.78f, 1f);
 
     /// <summary>The first scenes the button can lead to.</summary>
     public string[] sceneNames = [];
@@ -32,6 +36,11 @@ public sealed class DishAvailability : Component
         var group = Node.GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
         group.Alpha = DimmedAlpha;
         group.Interactable = false;
+        if (Node.GetComponent<Image>() is { } picture)
+        {
+            picture.Color = DimmedTint;
+        }
+
         hideWhenDimmed?.SetActive(false);
     }
 }

@@ -22,10 +22,10 @@ public sealed class DialogsScriptTests
     public void Home_lets_sound_and_time_go_then_passes_the_loading_screen_with_an_ad_on_to_the_main_menu()
     {
         using var runner = ShellKitchen.Start(out var ads);
-        runner.Step(0.5f);
 
-        runner.Dialogs().ShowMainMenuDialog();
+        runner.TapMenu("Home Button");
         runner.Step(0.5f);
+        Assert.True(runner.Dialogs().mainMenuDialog!.ActiveSelf);
         Assert.True(runner.Game.Audio.Paused);
         Assert.Contains(runner.Audio.Records, r => r.Kind == AudioRecordKind.Pause && r.Source == ShellKitchen.Pan);
         double frozenAt = runner.Time;
@@ -53,7 +53,7 @@ public sealed class DialogsScriptTests
         var spoon = runner.Require(ShellKitchen.Spoon);
         spoon.AnchoredPosition = new(250f, 300f);
 
-        runner.Dialogs().ShowRestartDialog();
+        runner.TapMenu("Restart Button");
         runner.Step(0.5f);
         runner.Tap(DialogsLayout.Yes);
         runner.Frame();

@@ -1,14 +1,15 @@
+using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
-using Brunora.Game.Ads;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
-using Brunora.Game.Framework.Audio;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Scenes.Building;
+using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Shell.Dialogs;
+using Brunora.Game.Shell.Navigation;
 using Brunora.Game.Shell.Screenshots;
 using Brunora.Game.Tests.Framework.Flow;
 using Brunora.Testing;
@@ -16,10 +17,10 @@ using Brunora.Testing;
 namespace Brunora.Game.Tests.Shell.Dialogs;
 
 /// <summary>
-/// A small kitchen with the shell around it, as every recipe scene has: the sound player, the toast node,
-/// the dialogs and the photo panel, a pan sizzling in a loop, a spoon that a test can move (to see a
-/// restart put it back), a bell button under where the dialogs open, and a stand-in for the settings
-/// button. The main menu is a bare scene when the game has none of its own yet.
+/// A small kitchen with the chrome every recipe scene has (sound player, settings button and menu, photo
+/// panel, dialogs, toast node, cover), a pan sizzling in a loop, a spoon that a test can move (to see a
+/// restart put it back) and a bell button under where the dialogs open. The main menu is a bare scene
+/// when the game has none of its own yet.
 /// </summary>
 internal static class ShellKitchen
 {
@@ -27,11 +28,13 @@ internal static class ShellKitchen
     public const string Pan = "Pan";
     public const string Spoon = "Spoon";
     public const string Bell = "Bell";
-    public const string SettingsButton = "Settings Button";
 
-    public static readonly System.Numerics.Vector2 SpoonStart = new(-400f, -200f);
+    public static readonly Vector2 SpoonStart = new(-400f, -200f);
 
-    /// <summary>A runner on the kitchen (first frame run), its loading-screen ads recorded in <paramref name="ads"/>.</summary>
+    // Long enough for the cover to have faded and for the settings menu to have slid open.
+    private const float SettleSeconds = 0.8f;
+
+    /// <summary>A runner on the kitchen with its cover gone, its loading-screen ads recorded in <paramref name="ads"/>.</summary>
     public static GameRunner Start(out RecordingLoadingScreenAds ads, Action<GameRunner>? beforeLoad = null)
     {
         var runner = new GameRunner();
@@ -46,6 +49,7 @@ internal static class ShellKitchen
         runner.Game.Services.Set<ILoadingScreenAds>(ads);
         beforeLoad?.Invoke(runner);
         runner.LoadScene(Name);
+        runner.Step(SettleSeconds);
         return runner;
     }
 
@@ -55,12 +59,22 @@ internal static class ShellKitchen
 
     public static ScreenShotScript Photos(this GameRunner runner) => runner.Require(ScreenshotPanelLayout.NodeName).GetComponent<ScreenShotScript>()!;
 
+    /// <summary>The settings button, found whether it is shown or hidden.</summary>
+    public static SettingsButton Settings(this GameRunner runner) =>
+        runner.Game.Scenes.SceneRoots.Select(root => root.GetComponentInChildren<SettingsButton>(includeInactive: true)).First(s => s is not null)!;
+
+    /// <summary>Opens the settings menu with the gear and presses one of its buttons, the way a child does.</summary>
+    public static void TapMenu(this GameRunner runner, string button)
+    {
+        runner.Tap("Gear");
+        runner.Step(SettleSeconds);
+        runner.Tap(button);
+    }
+
     private static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
         canvas.Add("Wall").Stretched().Fill(Color.FromHex("#BFE8D6"));
-        Sfx.CreateNode(game);
-        ToastLayout.Build(canvas);
 
         var pan = canvas.Add(Pan).At(300f, -150f).Sized(300f, 120f).Fill(Color.FromHex("#4A2C1D"));
         var sizzle = pan.AddComponent<AudioSource>();
@@ -71,9 +85,7 @@ internal static class ShellKitchen
         canvas.Add(Spoon).At(SpoonStart.X, SpoonStart.Y).Sized(160f, 160f).Fill(Color.FromHex("#F3DFC3"));
         canvas.Add(Bell).At(0f, 40f).Sized(240f, 160f).Fill(Color.FromHex("#FFD23F"), raycast: true)
             .Clickable(() => canvas.Find(Bell)!.Tag = "rung");
-        canvas.Add(SettingsButton).Anchored(1f, 1f).At(-110f, -110f).Sized(160f, 160f).Fill(Color.FromHex("#66C85A"), raycast: true);
 
-        DialogsLayout.Build(canvas);
-        ScreenshotPanelLayout.Build(canvas);
+        SceneChrome.Build(canvas);
     }
 }

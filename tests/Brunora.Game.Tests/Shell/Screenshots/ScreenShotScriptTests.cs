@@ -42,19 +42,11 @@ public sealed class ScreenShotScriptTests
         return new PixelImage(width, height, rgba);
     }
 
-    /// <summary>What the settings button's camera handler does: it hides itself and comes back with the cross.</summary>
-    private static void PressCamera(GameRunner runner, Node settingsButton)
-    {
-        var photos = runner.Photos();
-        photos.OnCrossClicked += () => settingsButton.SetActive(true);
-        settingsButton.SetActive(false);
-        photos.ScreenshotButtonClicked();
-    }
-
-    private static void TakePhoto(GameRunner runner, Node settingsButton)
+    /// <summary>The settings menu's camera button pressed, and frames run until the photo is shown and saved.</summary>
+    private static void TakePhoto(GameRunner runner)
     {
         int saved = SavedPhotos(runner).Length;
-        PressCamera(runner, settingsButton);
+        runner.Settings().CamerClicked();
         runner.RunUntil(() => SavedPhotos(runner).Length > saved && Panel(runner).ActiveSelf, timeoutSeconds: 0.5f);
     }
 
@@ -62,10 +54,9 @@ public sealed class ScreenShotScriptTests
     public void The_frame_is_captured_with_the_panel_and_the_settings_button_hidden_then_shown_in_the_panel()
     {
         using var runner = StartKitchen(out _);
-        var settingsButton = runner.Require(ShellKitchen.SettingsButton);
-        runner.Step(0.5f);
+        var settingsButton = runner.Settings().Node;
 
-        PressCamera(runner, settingsButton);
+        runner.Settings().CamerClicked();
         runner.Game.Frame(GameRunner.FrameSeconds);
 
         Assert.Equal(1, runner.Platform.PendingCaptures);
@@ -74,8 +65,7 @@ public sealed class ScreenShotScriptTests
         runner.Platform.CompleteCaptures();
         runner.Frame();
         Assert.True(Panel(runner).ActiveSelf);
-        var shown = runner.Photos().snapShot!.Sprite;
-        Assert.NotNull(shown);
+        Assert.NotNull(runner.Photos().snapShot!.Sprite);
         Assert.Contains(runner.Audio.Records, r => r.Clip == runner.Photos().cameraSound!.Name);
     }
 
@@ -83,7 +73,7 @@ public sealed class ScreenShotScriptTests
     public void A_photo_is_saved_as_png_under_the_clocks_name_with_a_toast_and_no_viewer_opened()
     {
         using var runner = StartKitchen(out var screen);
-        TakePhoto(runner, runner.Require(ShellKitchen.SettingsButton));
+        TakePhoto(runner);
 
         Assert.Equal(["Brunora12172024153045.png"], SavedPhotos(runner));
         string path = Path.Combine(PhotoFolder(runner), "Brunora12172024153045.png");
@@ -98,11 +88,11 @@ public sealed class ScreenShotScriptTests
     public void Two_photos_in_the_same_second_are_both_kept()
     {
         using var runner = StartKitchen(out _);
-        var settingsButton = runner.Require(ShellKitchen.SettingsButton);
+        var settingsButton = runner.Settings().Node;
 
-        TakePhoto(runner, settingsButton);
+        TakePhoto(runner);
         runner.Tap(ScreenshotPanelLayout.CrossName);
-        TakePhoto(runner, settingsButton);
+        TakePhoto(runner);
 
         Assert.Equal(["Brunora12172024153045-2.png", "Brunora12172024153045.png"], SavedPhotos(runner));
         Assert.Equal(2, runner.Platform.Toasts.Count);
@@ -115,9 +105,9 @@ public sealed class ScreenShotScriptTests
         // A file where the photo folder belongs: nothing can be written there, even by an administrator.
         Directory.CreateDirectory(runner.PicturesFolder);
         File.WriteAllText(PhotoFolder(runner), "not a folder");
-        var settingsButton = runner.Require(ShellKitchen.SettingsButton);
+        var settingsButton = runner.Settings().Node;
 
-        PressCamera(runner, settingsButton);
+        runner.Settings().CamerClicked();
         runner.Step(0.2f);
 
         Assert.True(Panel(runner).ActiveSelf);
@@ -134,9 +124,11 @@ public sealed class ScreenShotScriptTests
     public void The_game_freezes_a_second_after_the_press_and_runs_again_with_the_settings_button_after_the_cross()
     {
         using var runner = StartKitchen(out _);
-        var settingsButton = runner.Require(ShellKitchen.SettingsButton);
+        var settingsButton = runner.Settings().Node;
 
-        TakePhoto(runner, settingsButton);
+        runner.TapMenu("Camera Button");
+        runner.RunUntil(() => Panel(runner).ActiveSelf, timeoutSeconds: 0.5f);
+        Assert.False(settingsButton.ActiveSelf);
         Assert.Equal(1f, runner.Game.Clock.TimeScale);
         runner.Step(1f);
         Assert.Equal(0f, runner.Game.Clock.TimeScale);
@@ -158,7 +150,7 @@ public sealed class ScreenShotScriptTests
     public void The_cross_within_the_first_second_leaves_the_game_running()
     {
         using var runner = StartKitchen(out _);
-        TakePhoto(runner, runner.Require(ShellKitchen.SettingsButton));
+        TakePhoto(runner);
 
         runner.Tap(ScreenshotPanelLayout.CrossName);
         runner.Step(2f);
@@ -171,14 +163,14 @@ public sealed class ScreenShotScriptTests
     public void Every_photo_adds_one_more_run_of_the_subscribers_to_each_close()
     {
         using var runner = StartKitchen(out _);
-        var settingsButton = runner.Require(ShellKitchen.SettingsButton);
+        var settingsButton = runner.Settings().Node;
         int comebacks = 0;
         var photos = runner.Photos();
 
         for (int photo = 1; photo <= 2; photo++)
         {
             photos.OnCrossClicked += () => comebacks++;
-            TakePhoto(runner, settingsButton);
+            TakePhoto(runner);
             runner.Tap(ScreenshotPanelLayout.CrossName);
         }
 

@@ -1,8 +1,10 @@
 using Brunora.Engine.Content;
+using Brunora.Engine.Platform;
 using Brunora.Engine.Scene;
 using Brunora.Game.Shell.Screenshots;
 using Brunora.Game.Tests.Shell.Dialogs;
 using Brunora.Testing;
+using Brunora.Testing.Fakes;
 
 namespace Brunora.Game.Tests.Shell.Screenshots;
 
@@ -184,6 +186,56 @@ public sealed class ScreenShotScriptTests
         Assert.Equal("Brunora12172024153045.png", PhotoFileName.NameFor(PhotoTime));
         Assert.Equal("Brunora01022025030405.png", PhotoFileName.NameFor(new DateTime(2025, 1, 2, 3, 4, 5, 999)));
         Assert.Equal("Brunora12172024153045-3.png", PhotoFileName.NameFor(PhotoTime, 3));
+    }
+
+    [Fact]
+    public void A_screen_that_cannot_be_read_brings_the_settings_button_back_and_leaves_the_game_running()
+    {
+        using var runner = ShellKitchen.Start(r => r.Game.Services.Set<IPlatform>(new BlindScreen(r.Platform)));
+        var settingsButton = runner.Settings().Node;
+
+        runner.Settings().CamerClicked();
+        runner.Step(ScreenShotScript.CaptureTimeout + 1.5f);
+
+        Assert.True(settingsButton.ActiveSelf);
+        Assert.False(Panel(runner).ActiveSelf);
+        Assert.Equal(1f, runner.Game.Clock.TimeScale);
+        Assert.Empty(SavedPhotos(runner));
+        Assert.Empty(runner.Platform.Toasts);
+    }
+
+    /// <summary>A host that never manages to read its screen (it would log that and not call back).</summary>
+    private sealed class BlindScreen(FakePlatform host) : IPlatform
+    {
+        public int Width => host.Width;
+
+        public int Height => host.Height;
+
+        public float Dpi => host.Dpi;
+
+        public void RequestCapture(Action<PixelImage> onCaptured)
+        {
+        }
+
+        public bool OpenUrl(string url) => host.OpenUrl(url);
+
+        public void Quit() => host.Quit();
+
+        public void SetText(string label, string text) => host.SetText(label, text);
+
+        public string GetText() => host.GetText();
+
+        public void RunOnUiThread(Action action) => host.RunOnUiThread(action);
+
+        public void ShowToast(string text, ToastLength length) => host.ShowToast(text, length);
+
+        public void SetClipboard(string label, string text) => host.SetClipboard(label, text);
+
+        public void CallPlugin(string method) => host.CallPlugin(method);
+
+        public bool IsReachable(TimeSpan timeout) => host.IsReachable(timeout);
+
+        public string GetPicturesFolder() => host.GetPicturesFolder();
     }
 
     private sealed class FixedClock(DateTime localTime) : TimeProvider

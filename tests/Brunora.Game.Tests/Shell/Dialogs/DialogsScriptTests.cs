@@ -1,6 +1,7 @@
 using Brunora.Engine.Audio;
 using Brunora.Engine.Platform;
 using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Testing;
@@ -80,6 +81,10 @@ public sealed class DialogsScriptTests
         Assert.Equal([dialogs.rateDialog], AllDialogs(dialogs).Where(d => d.ActiveSelf));
         Assert.Equal(0f, runner.Game.Clock.TimeScale);
         Assert.True(runner.Game.Audio.Paused);
+        // It has popped up in full although game time stands still.
+        var rate = dialogs.rateDialog!;
+        Assert.Equal(1f, rate.Find(ModalLayout.Panel)!.LocalScale.X, precision: 3);
+        Assert.Equal(0.6f, rate.Find(ModalLayout.Backdrop)!.GetComponent<Image>()!.Alpha, precision: 3);
         var bell = runner.Require(ShellKitchen.Bell);
         runner.Tap(bell);
         Assert.Equal("Untagged", bell.Tag);

@@ -8,5 +8,6 @@ public static class DevScenes
 {
     /// <summary>Registers the art gallery, opening on <paramref name="galleryPage"/> (from 1).</summary>
     public static void Register(SceneRegistry registry, ArtLibrary art, int galleryPage)
-        => registry.Add(ArtGalleryScene.Name, game => ArtGalleryScene.Build(game, art, galleryPage));
+        => registry.Add(ArtGalleryScene.Name, game => ArtGalleryScene.Build(game, art, galleryPage))
+            .Add(DecorationPreviewScene.Name, DecorationPreviewScene.Build);
 }

@@ -10,7 +10,7 @@ namespace Brunora.Game.Scenes.Decoration;
 /// <summary>
 /// Builds the shared thumbnail bar at the bottom of the screen: the strip picture, a clipped window in
 /// which the row of thumbnails scrolls (finger drag or the two arrows, which show only when the row is
-/// wider than the window), and the thumbnail template (a <see cref="ScrollButton"/> with an image; each
+/// wider than the whole strip), and the thumbnail template (a <see cref="ScrollButton"/> with an image; each
 /// thumbnail shows its picture at native size, 160–180 units, big enough for a small finger).
 /// <code>
 /// var bar = DecorationBar.Build(canvas);
@@ -51,7 +51,8 @@ public static class DecorationBar
 
     private const float ArrowSize = 120f;
     private const float ArrowX = 700f;
-    private const float WindowWidth = 1272f;
+    private const float NarrowWindowWidth = 1272f;
+    private const float WideWindowWidth = 1520f;
     private const float WindowHeight = 200f;
     private const float ThumbnailSize = 160f;
 
@@ -68,7 +69,7 @@ public static class DecorationBar
         var bar = holder.Add(BarName).Sized(StripSize.X, StripSize.Y).Picture("Shared/Bar/strip", raycast: true);
         bar.LocalPosition = new Vector3(0f, ShownY, 0f);
 
-        var window = bar.Add("Window").Sized(WindowWidth, WindowHeight).Fill(Color.Clear, raycast: true).With<RectMask>();
+        var window = bar.Add("Window").Sized(WideWindowWidth, WindowHeight).Fill(Color.Clear, raycast: true).With<RectMask>();
         var grid = window.Add(GridName).Stretched();
         var row = grid.Attach<HorizontalLayoutGroup>();
         row.ChildAlignmentX = LayoutAlignment.Start;
@@ -77,6 +78,7 @@ public static class DecorationBar
         var strip = window.Attach<ThumbnailStrip>();
         strip.grid = grid;
         strip.bar = bar;
+        (strip.wideWidth, strip.narrowWidth) = (WideWindowWidth, NarrowWindowWidth);
         strip.previousArrow = Arrow(bar, "Previous", "Shared/Bar/arrow-left", -ArrowX, strip.ScrollPrevious);
         strip.nextArrow = Arrow(bar, "Next", "Shared/Bar/arrow-right", ArrowX, strip.ScrollNext);
 

@@ -37,7 +37,7 @@ public static class DecorationPreviewScene
         var bar = DecorationBar.Build(canvas);
         var tools = ToolPanel.Build(canvas, 60f, 330f);
 
-        var categories = canvas.Add("Categories").At(-780f, 10f);
+        var categories = canvas.Add("Categories").Anchored(0f, 0.5f).At(120f, 10f);
         var syrupItem = Category(categories, bar, "Syrup", 240f, 6, c => (c.isReplaceable, c.isOptional, c.respectiveItem) = (true, true, syrup));
         var fruit = Category(categories, bar, "Fruit", 70f, 7, c => Adding(c, Template(toppings, "Fruit", tools), tools));
         Category(categories, bar, "Sweets", -100f, 7, c => Adding(c, Template(toppings, "Sweets", tools), tools));

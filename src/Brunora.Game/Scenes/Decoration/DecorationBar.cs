@@ -57,14 +57,14 @@ public static class DecorationBar
     private const float ThumbnailSize = 160f;
 
     /// <summary>
-    /// Builds the bar under <paramref name="canvas"/> (a scene's root canvas) as its last child, scaled down
-    /// to fit screens narrower than the strip. <paramref name="name"/> names the holder, for scenes with two bars.
+    /// Builds the bar under <paramref name="canvas"/> (a scene's root canvas) as its last child; it scales
+    /// down on screens narrower than the strip (4:3), following window resizes. <paramref name="name"/> names the holder, for scenes with two bars.
     /// </summary>
     public static ThumbnailBar Build(Node canvas, string name = HolderName)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         var holder = canvas.Add(name).Anchored(0.5f, 0f).Pivoted(0.5f, 0f).Sized(StripSize.X, 0f).At(0f, 0f);
-        holder.Scaled(MathF.Min(1f, (canvas.Size.X - 2f * SideMargin) / StripSize.X));
+        holder.With<WidthFit>(fit => (fit.width, fit.margin) = (StripSize.X, SideMargin));
 
         var bar = holder.Add(BarName).Sized(StripSize.X, StripSize.Y).Picture("Shared/Bar/strip", raycast: true);
         bar.LocalPosition = new Vector3(0f, ShownY, 0f);

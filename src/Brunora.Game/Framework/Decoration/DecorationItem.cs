@@ -75,7 +75,7 @@ public sealed class DecorationItem : Component
     /// <summary>Spacing of the grid's layout group while this category shows.</summary>
     public float thumbnailsSpace = 9f;
 
-    /// <summary>Template of one thumbnail: a button (<see cref="ScrollButton"/> or <see cref="Button"/>) with an image.</summary>
+    /// <summary>Template of one thumbnail: a button (<see cref="ScrollButton"/> or <see cref="Button"/>) with an image, kept outside the grid.</summary>
     public Node? gridElement;
 
     /// <summary>The target picture (replacing) or the template of added copies (adding).</summary>

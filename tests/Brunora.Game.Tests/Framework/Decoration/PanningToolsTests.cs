@@ -149,6 +149,24 @@ public sealed class PanningToolsTests
     }
 
     [Fact]
+    public void A_copy_dragged_past_the_edge_of_the_screen_stops_with_its_centre_on_the_edge()
+    {
+        using var scene = WithOneTopping(out var topping);
+        var canvas = scene.Runner.Require("Canvas").GetComponent<Canvas>()!;
+        var start = canvas.WorldToCanvas(topping.WorldCenter);
+
+        scene.Runner.Press(start);
+        for (int i = 1; i <= 6; i++)
+        {
+            scene.Runner.Move(start + new Vector2(400f * i, 0f));
+        }
+
+        scene.Runner.Release(start + new Vector2(2400f, 0f));
+
+        Assert.Equal(960f, canvas.WorldToCanvas(topping.WorldCenter).X, 1);
+    }
+
+    [Fact]
     public void A_new_copy_starts_at_a_random_place_inside_its_box()
     {
         using var scene = DecorationScene.Start(fruit => fruit.allowMultiple = true);

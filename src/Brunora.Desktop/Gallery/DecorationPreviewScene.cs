@@ -1,15 +1,17 @@
 using Brunora.Engine;
 using Brunora.Engine.Scene;
-using Brunora.Game.Framework.Audio;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Scenes.Building;
+using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Scenes.Decoration;
+using Brunora.Game.Shell.Navigation;
 
 namespace Brunora.Desktop.Gallery;
 
 /// <summary>
 /// A development scene for looking at the decoration pieces: a pancake on a kitchen table with the four
-/// dressing categories, the thumbnail bar full of fruit, a few toppings already on and the tool panel open.
+/// dressing categories, the thumbnail bar full of fruit, a few toppings already on, the tool panel open,
+/// and the scene chrome with its settings menu open and the next button shown.
 /// </summary>
 public static class DecorationPreviewScene
 {
@@ -21,11 +23,9 @@ public static class DecorationPreviewScene
     /// <summary>Builds the scene.</summary>
     public static void Build(GameInstance game)
     {
-        Sfx.CreateNode(game);
         var canvas = SceneCanvas.Create(game);
         canvas.Add("Wall").Picture("Shared/Kitchen/wall");
-        canvas.Add("Window").At(-420f, 230f).Picture("Shared/Kitchen/window");
-        canvas.Add("Shelves").At(520f, 270f).Picture("Shared/Kitchen/shelves");
+        canvas.Add("Window").At(-360f, 250f).Picture("Shared/Kitchen/window");
         canvas.Add("Table").At(0f, -540f + 230f).Picture("Shared/Kitchen/table");
 
         var dish = canvas.Add("Dish").At(60f, -40f).Scaled(0.78f);
@@ -35,16 +35,17 @@ public static class DecorationPreviewScene
         var toppings = dish.Add("Toppings").Sized(640f, 180f);
 
         var bar = DecorationBar.Build(canvas);
-        var tools = ToolPanel.Build(canvas, 60f, 330f);
+        var tools = ToolPanel.Build(canvas, 380f, 330f);
 
-        var categories = canvas.Add("Categories").Anchored(0f, 0.5f).At(120f, 10f);
+        var categories = canvas.Add("Categories").Anchored(1f, 0.5f).At(-120f, 10f);
         var syrupItem = Category(categories, bar, "Syrup", 240f, 6, c => (c.isReplaceable, c.isOptional, c.respectiveItem) = (true, true, syrup));
         var fruit = Category(categories, bar, "Fruit", 70f, 7, c => Adding(c, Template(toppings, "Fruit", tools), tools));
         Category(categories, bar, "Sweets", -100f, 7, c => Adding(c, Template(toppings, "Sweets", tools), tools));
         Category(categories, bar, "Cream", -270f, 6, c => Adding(c, Template(toppings, "Cream", tools), tools));
         fruit.showOnStart = true;
 
-        canvas.With<Decorated>(d => (d.syrup, d.fruit, d.tools) = (syrupItem, fruit, tools));
+        var chrome = SceneChrome.Build(canvas);
+        canvas.With<Decorated>(d => (d.syrup, d.fruit, d.tools, d.settings) = (syrupItem, fruit, tools, chrome.SettingsButton));
     }
 
     private static DecorationItem Category(Node parent, ThumbnailBar bar, string folder, float y, int count, Action<DecorationItem> configure)
@@ -72,8 +73,19 @@ public static class DecorationPreviewScene
         public DecorationItem? syrup;
         public DecorationItem? fruit;
         public PanningTools? tools;
+        public SettingsButton? settings;
 
-        protected internal override void Start() => Invoke(Dress, 0.1f);
+        protected internal override void Start()
+        {
+            Invoke(Dress, 0.1f);
+            Invoke(OpenMenu, 0.7f);
+        }
+
+        private void OpenMenu()
+        {
+            settings?.ShowNextButton("SelectionScene", false);
+            settings?.SettingsClicked();
+        }
 
         private void Dress()
         {

@@ -167,6 +167,23 @@ public sealed class PanningToolsTests
     }
 
     [Fact]
+    public void A_copy_on_a_finished_dish_that_outlives_its_scene_neither_moves_nor_opens_the_panel()
+    {
+        using var scene = WithOneTopping(out var topping);
+        scene.Tools.Node.SetActive(false);
+        var canvasNode = scene.Runner.Require("Canvas");
+        scene.Runner.Game.Scenes.DontDestroyOnLoad(canvasNode); // as under "Done Items"
+        var canvas = canvasNode.GetComponent<Canvas>()!;
+        var start = canvas.WorldToCanvas(topping.WorldCenter);
+
+        scene.Runner.Drag(topping.Name, start + new Vector2(300f, 100f));
+        scene.Runner.Tap(topping);
+
+        Assert.Equal(start, canvas.WorldToCanvas(topping.WorldCenter));
+        Assert.False(scene.Tools.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void A_new_copy_starts_at_a_random_place_inside_its_box()
     {
         using var scene = DecorationScene.Start(fruit => fruit.allowMultiple = true);

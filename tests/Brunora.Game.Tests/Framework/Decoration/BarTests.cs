@@ -15,20 +15,20 @@ public sealed class BarTests
         scene.Runner.Step(0.5f);
         var window = scene.Grid.Parent!;
         var bar = window.Parent!;
-        Assert.False(bar.Find("Previous")!.ActiveSelf);
+        Assert.False(bar.Find(DecorationBar.ScrollLeftName)!.ActiveSelf);
         Assert.Equal(0f, scene.Grid.Find("3")!.LocalPosition.X, 1); // the middle of five sits in the middle
 
         scene.Fruit.subItemsCount = 12;
         scene.Runner.Tap("Fruit");
         scene.Runner.Step(0.5f);
         var strip = window.GetComponent<ThumbnailStrip>()!;
-        Assert.True(bar.Find("Next")!.ActiveSelf);
+        Assert.True(bar.Find(DecorationBar.ScrollRightName)!.ActiveSelf);
         float row = scene.Grid.Children.Where(c => !c.IsDestroyed).Sum(c => c.Size.X) + 11 * 9f;
         Assert.Equal(row - window.Size.X, strip.Overflow, 1);
 
         for (int i = 0; i < 5; i++)
         {
-            scene.Runner.Tap(bar.Find("Next")!);
+            scene.Runner.Tap(bar.Find(DecorationBar.ScrollRightName)!);
             scene.Runner.Step(0.4f);
         }
 
@@ -53,7 +53,7 @@ public sealed class BarTests
         using var scene = DecorationScene.Start(fruit => fruit.subItemsCount = 12);
         scene.Runner.Tap("Fruit");
         scene.Runner.Step(0.5f);
-        var next = scene.Grid.Parent!.Parent!.Find("Next")!;
+        var next = scene.Grid.Parent!.Parent!.Find(DecorationBar.ScrollRightName)!;
         for (int i = 0; i < 5; i++)
         {
             scene.Runner.Tap(next);

@@ -33,10 +33,12 @@ public sealed class DecorationItemTests
         Assert.Equal(new(180f, 180f), third.Size);
         Assert.Contains(SoundNames.ButtonClick, scene.Sounds());
 
+        scene.Tools.Node.SetActive(true);
         scene.Runner.Tap("Bowls");
         scene.Runner.Step(0.5f);
 
         Assert.Equal(["1", "2", "3", "4", "5"], scene.Thumbnails);
+        Assert.False(scene.Tools.Node.ActiveSelf); // showing choices puts the tools away
         Assert.Equal("Cereal/Bowls/Thumbs/5", scene.Grid.Find("5")!.GetComponent<Image>()!.Sprite!.Path);
         Assert.Empty(scene.Runner.Errors);
     }

@@ -57,7 +57,8 @@ internal static class SettingsMenuLayout
         var resources = canvas.Game.Resources();
         settings.settingsButtonImage = gear.GetComponent<Image>();
         settings.settingsPressedSprite = resources.LoadSprite(ChromeArt.SettingsPressed);
-        settings.settingsDisabledSprite = resources.LoadSprite(ChromeArt.SettingsDisabled);
+        // Closed again, the gear looks as it did before the first press: the muted art reads as "off" to a parent.
+        settings.settingsDisabledSprite = settings.settingsButtonImage!.Sprite;
         return settings;
     }
 

@@ -1,5 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
+using Brunora.Game.Scenes.CerealMilk;
 
 namespace Brunora.Game.Scenes;
 
@@ -11,6 +12,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry
-            .Add(SceneNames.Loading, LoadingSceneLayout.Build);
+            .Add(SceneNames.Loading, LoadingSceneLayout.Build)
+            .Add(SceneNames.Cereal, CerealSceneLayout.Build);
     }
 }

@@ -1,5 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
+using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Dressing;
 using Brunora.Game.Scenes.Selection;
 
@@ -15,6 +16,7 @@ public static class GameScenes
         registry
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
             .Add(SceneNames.Selection, SelectionSceneLayout.Build)
+            .Add(SceneNames.Cereal, CerealSceneLayout.Build)
             .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build);
     }
 }

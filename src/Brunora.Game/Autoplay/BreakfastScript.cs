@@ -22,6 +22,9 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
 
     public override string FirstScene => SceneNames.Selection;
 
+    /// <summary>Room for every dish of the breakfast, each with its trips through the loading screen.</summary>
+    public override float TimeLimitSeconds => 5f * Autoplay.TimeLimitSeconds;
+
     public override IEnumerator Play(AutoplayHand hand)
     {
         var game = hand.Game;

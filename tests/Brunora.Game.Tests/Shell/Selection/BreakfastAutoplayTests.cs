@@ -63,6 +63,23 @@ public sealed class BreakfastAutoplayTests
     }
 
     [Fact]
+    public void Breakfast_plays_the_real_dishes_and_the_table_shows_each_at_its_place()
+    {
+        using var runner = new GameRunner();
+        var run = Game.Autoplay.Autoplay.Start(runner.Game, "breakfast");
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 5f * Game.Autoplay.Autoplay.TimeLimitSeconds + 1f);
+
+        Assert.True(run.Succeeded, run.Failure);
+        var hub = Hub(runner);
+        var bowl = runner.Require(DoneItems.FinalCereal);
+        var marker = Deep(runner, "Cereal").GetChild(1);
+        Assert.Equal(marker.LocalScale, bowl.LocalScale);
+        Assert.True(System.Numerics.Vector3.Distance(marker.Position, bowl.Position) < 1e-3f);
+        Assert.Equal(hub.FinalItemCount, Game.Autoplay.Autoplay.Dishes(runner.Game).Count(d => d != "breakfast"));
+        Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
     public void Breakfast_is_a_dish_the_game_can_play_by_itself()
     {
         using var runner = new GameRunner();

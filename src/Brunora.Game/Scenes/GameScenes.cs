@@ -1,5 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
+using Brunora.Game.Scenes.Shell;
 
 namespace Brunora.Game.Scenes;
 
@@ -11,6 +12,8 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry
+            .Add(SceneNames.Splash, SplashSceneLayout.Build)
+            .Add(SceneNames.MainMenu, MainMenuSceneLayout.Build)
             .Add(SceneNames.Loading, LoadingSceneLayout.Build);
     }
 }

@@ -1,0 +1,39 @@
+using Brunora.Engine;
+
+namespace Brunora.Game.Autoplay;
+
+/// <summary>Starts a dish playing by itself.</summary>
+public static class Autoplay
+{
+    /// <summary>Seconds of real time a run may take before it gives up.</summary>
+    public const float TimeLimitSeconds = 60f;
+
+    /// <summary>The dishes that can play by themselves in this game.</summary>
+    public static IReadOnlyList<string> Dishes(GameInstance game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        return [.. AutoplayCatalog.Scripts().Where(s => game.Scenes.Registry.Contains(s.FirstScene)).Select(s => s.Dish)];
+    }
+
+    /// <summary>Loads <paramref name="dish"/>'s first scene and plays it; unknown dishes throw <see cref="ArgumentException"/>.</summary>
+    public static AutoplayRun Start(GameInstance game, string dish)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var script = AutoplayCatalog.Scripts().FirstOrDefault(s => string.Equals(s.Dish, dish, StringComparison.OrdinalIgnoreCase)
+                && game.Scenes.Registry.Contains(s.FirstScene))
+            ?? throw new ArgumentException($"No dish called \"{dish}\" can play by itself; known: {string.Join(", ", Dishes(game))}.", nameof(dish));
+        return Start(game, script);
+    }
+
+    /// <summary>Plays <paramref name="script"/> from its first scene.</summary>
+    public static AutoplayRun Start(GameInstance game, AutoplayScript script, float limitSeconds = TimeLimitSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        ArgumentNullException.ThrowIfNull(script);
+        var run = new AutoplayRun(script.Dish);
+        var node = game.CreateRoot("Autoplay");
+        game.Scenes.DontDestroyOnLoad(node);
+        node.AddComponent<AutoplayDriver>().Begin(script, run, limitSeconds);
+        return run;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Numerics;
+using Brunora.Engine;
+using Brunora.Engine.Scene;
+using Brunora.Engine.Time;
+using Brunora.Engine.UI;
+
+namespace Brunora.Game.Autoplay;
+
+/// <summary>
+/// The pointer an autoplay script moves: each step is a routine that submits pointer states to the event
+/// system, one per frame, as a child's finger would. Nodes are found by name in the loaded scenes; a
+/// step first waits until its node is there and active. <see cref="Step"/> names the step under way, so
+/// a run that gets stuck can say where.
+/// </summary>
+public sealed class AutoplayHand(GameInstance game)
+{
+    /// <summary>Frames a drag spends moving from the item to the target.</summary>
+    public const int DragMoveFrames = 12;
+
+    public GameInstance Game { get; } = game;
+
+    /// <summary>What the hand is doing or waiting for now.</summary>
+    public string Step { get; private set; } = "starting";
+
+    private EventSystem Pointer =>
+        Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
+
+    /// <summary>The active node of that name in the loaded scenes, or null.</summary>
+    public Node? Find(string name) => Game.Scenes.Find(name) is { ActiveInHierarchy: true } node ? node : null;
+
+    /// <summary>Waits until the named node is there and active.</summary>
+    public IEnumerator WaitFor(string name)
+    {
+        Step = $"waiting for \"{name}\"";
+        while (Find(name) is null)
+        {
+            yield return null;
+        }
+    }
+
+    /// <summary>Waits until <paramref name="condition"/> holds; <paramref name="description"/> names it if the run gets stuck.</summary>
+    public IEnumerator WaitUntil(Func<bool> condition, string description)
+    {
+        Step = $"waiting until {description}";
+        yield return new WaitUntil(condition);
+    }
+
+    /// <summary>Waits this many seconds of real time (hints and slides run meanwhile).</summary>
+    public IEnumerator Wait(float seconds)
+    {
+        Step = $"waiting {seconds:0.##} s";
+        yield return new WaitForSecondsRealtime(seconds);
+    }
+
+    /// <summary>Presses and releases on the centre of the named node.</summary>
+    public IEnumerator Tap(string name)
+    {
+        yield return WaitFor(name);
+        Step = $"tapping \"{name}\"";
+        var at = ScreenPointOf(Find(name)!);
+        yield return PointerAt(at, isDown: true);
+        yield return PointerAt(at, isDown: false);
+    }
+
+    /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>
+    public IEnumerator Drag(string itemName, string targetName)
+    {
+        yield return WaitFor(itemName);
+        yield return WaitFor(targetName);
+        Step = $"dragging \"{itemName}\" onto \"{targetName}\"";
+        var start = ScreenPointOf(Find(itemName)!);
+        yield return PointerAt(start, isDown: true);
+        Vector2 last = start;
+        for (int i = 1; i <= DragMoveFrames; i++)
+        {
+            // The target is read every frame: one that moves while the item travels is still hit.
+            if (Find(targetName) is { } target)
+            {
+                last = Vector2.Lerp(start, ScreenPointOf(target), (float)i / DragMoveFrames);
+            }
+
+            yield return PointerAt(last, isDown: true);
+        }
+
+        yield return PointerAt(last, isDown: true); // a still frame over the target, so its trigger sees the item
+        yield return PointerAt(last, isDown: false);
+    }
+
+    private Vector2 ScreenPointOf(Node node) => Game.Camera.WorldToScreen(node.WorldCenter);
+
+    private IEnumerator PointerAt(Vector2 screenPoint, bool isDown)
+    {
+        Pointer.SubmitPointer(screenPoint, isDown);
+        yield return null;
+    }
+}

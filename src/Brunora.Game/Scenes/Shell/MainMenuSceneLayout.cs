@@ -12,7 +12,7 @@ using Brunora.Game.Shell.MainMenu;
 namespace Brunora.Game.Scenes.Shell;
 
 /// <summary>
-/// "MainMenuScene": the kitchen wall with its bunting, the game's title, a big breathing play button
+/// "MainMenuScene": the kitchen wall with its bunting, the game's title gently bobbing, a big breathing play button
 /// under it with rate on its left and the more-games button on its right, and the music and sound
 /// switches down the top-right corner, clear of the title on every screen. Over it all: the more-games panel, the dialogs and, on a first
 /// start, the privacy notice.
@@ -29,6 +29,8 @@ public static class MainMenuSceneLayout
 
     // The round icons are drawn at the settings menu's 130; the menu shows them at a child's 160.
     private const float IconScale = 1.25f;
+    private const float TitleBob = 10f;
+    private const float TitleBobSeconds = 1.6f;
     private const float PlayBreath = 1.06f;
     private const float PlayBreathSeconds = 0.8f;
 
@@ -37,7 +39,8 @@ public static class MainMenuSceneLayout
         Sfx.CreateNode(game);
         var canvas = SceneCanvas.Create(game);
         canvas.Add("Background").Picture(Art + "background");
-        canvas.Add("Title").Picture(Art + "title").At(0f, 215f).Scaled(0.85f);
+        var title = canvas.Add("Title").Picture(Art + "title").At(0f, 215f).Scaled(0.85f);
+        title.TweenLocalMoveY(title.LocalPosition.Y + TitleBob, TitleBobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
 
         var menu = canvas.Attach<MainMenuScene>();
         var play = canvas.Add(Play).Picture(Ui + "play").At(0f, -300f).Clickable(menu.PlayClicked);

@@ -25,9 +25,6 @@ public sealed class AnimationPlayer : Component, IUpdatable
     private Vector2 placedPosition;
     private float time;
 
-    /// <summary>Seconds the animation has played.</summary>
-    public float Time => time;
-
     protected override void Start()
     {
         placedPosition = Node.AnchoredPosition;

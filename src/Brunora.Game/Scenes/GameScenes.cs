@@ -3,6 +3,7 @@ using Brunora.Game.Framework;
 using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Dressing;
 using Brunora.Game.Scenes.Selection;
+using Brunora.Game.Scenes.Shell;
 
 namespace Brunora.Game.Scenes;
 
@@ -14,6 +15,8 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry
+            .Add(SceneNames.Splash, SplashSceneLayout.Build)
+            .Add(SceneNames.MainMenu, MainMenuSceneLayout.Build)
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
             .Add(SceneNames.Selection, SelectionSceneLayout.Build)
             .Add(SceneNames.Cereal, CerealSceneLayout.Build)

@@ -179,6 +179,8 @@ public sealed class DialogsScriptTests
         using var runner = ShellKitchen.Start();
         runner.Dialogs().ShowExitDialog();
         runner.Frame();
+        // Past the first start: the privacy notice stops time on purpose.
+        runner.Settings.SetInt(SettingsKeys.PrivacyAccepted, 1);
 
         runner.LoadScene(SceneNames.MainMenu);
 

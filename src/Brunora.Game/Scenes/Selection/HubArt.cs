@@ -16,7 +16,6 @@ internal static class HubArt
     public const string Close = "Shared/Dialog/close";
     public const string Glitter = "Shared/Particles/glitter";
     public const string Sparkle = "Shared/Particles/sparkle";
-    public const string MoreGames = "Shared/Ui/more-games";
 
     /// <summary>The dish button picture of <paramref name="dish"/> ("juice", "pancakes", "milk", "cereal", "eggs").</summary>
     public static string Button(string dish) => Hub + "Buttons/" + dish;

@@ -3,6 +3,7 @@ using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Scenes.Chrome;
+using Brunora.Game.Scenes.Shell;
 using Brunora.Game.Shell.Selection;
 
 namespace Brunora.Game.Scenes.Selection;
@@ -11,7 +12,7 @@ namespace Brunora.Game.Scenes.Selection;
 /// "SelectionScene": the breakfast table in front of the kitchen wall. Juice, pancakes and milk stand at
 /// the back of the table, cereal and eggs at the front, each on its mat; a finished dish stands where its
 /// button was. The celebration's sunburst turns behind the table, its ribbon and menu hang on the wall,
-/// glitter falls over everything and the more-games button takes the top-right corner. Everything sits
+/// glitter falls over everything and the more-games button (the maker's other games in turn) takes the top-right corner. Everything sits
 /// inside the central 1440×1080, so a 4:3 screen still shows the whole table.
 /// </summary>
 public static class SelectionSceneLayout
@@ -28,6 +29,7 @@ public static class SelectionSceneLayout
     private const float BackRowX = 520f;
     private const float FrontRowX = 270f;
     private const float EggPlateScale = 0.72f;
+    private const float MoreGamesInset = 110f;
 
     public static void Build(GameInstance game)
     {
@@ -46,12 +48,14 @@ public static class SelectionSceneLayout
         hub.eggsPlate = EggPlateLayout.Build(hub.eggs.Parent!, 0f, -10f, EggPlateScale);
         hub.tags = [.. new[] { hub.juice, hub.pancake, hub.milk, hub.cereal, hub.eggs }.Select(b => b.Find(DishPlaceLayout.TagName)!)];
 
-        hub.moreGames = canvas.Add("More Games").Anchored(1f, 1f).At(-SettingsMenuLayout.Inset, -SettingsMenuLayout.Inset)
-            .Picture(HubArt.MoreGames).Clickable(hub.MoreGamesClicked);
         hub.rays = rays;
         hub.glitterParticles = CelebrationLayout.BuildGlitter(canvas);
         var finalMenu = FinalMenuLayout.Build(canvas);
         hub.finalMenu = finalMenu.Node;
+        // The maker's other games take the top-right corner, where a recipe scene's next button would be.
+        var moreGamesSpot = canvas.Add("More Games Spot").Anchored(1f, 1f).At(-MoreGamesInset, -MoreGamesInset);
+        MoreGamesLayout.Build(moreGamesSpot, canvas, MoreGame.All);
+        hub.moreGames = moreGamesSpot;
         hub.eggSelectionDialog = EggDialogLayout.Build(canvas, hub);
 
         var chrome = SceneChrome.Build(canvas);

@@ -56,7 +56,7 @@ public sealed class SelectionScene : Component
     public Node? settingsButton;
     public DialogsScript? dialogs;
 
-    /// <summary>Shown only with the celebration.</summary>
+    /// <summary>The button of the maker's other games (it opens their store page and panel); shown only with the celebration.</summary>
     public Node? moreGames;
 
     private Node? finalJuice;
@@ -117,17 +117,6 @@ public sealed class SelectionScene : Component
     public void OmeletteClicked() => OnNextClick(SceneNames.OmeletteMaking);
 
     public void CrossClicked() => eggSelectionDialog?.SetActive(false);
-
-    /// <summary>Opens the store's page of the maker's other games.</summary>
-    public void MoreGamesClicked()
-    {
-        sfx?.PlayButtonSound();
-        string url = Game.Deployment.MoreGamesUrl;
-        if (!Game.Platform.OpenUrl(url))
-        {
-            Game.Log.Warn("Selection", $"The more-games page {url} could not be opened.");
-        }
-    }
 
     /// <summary>Starts a recipe: the finished dishes go back under "Done Items", which survives the trip.</summary>
     public void OnNextClick(string sceneName)

@@ -174,8 +174,9 @@ public sealed class SelectionSceneTests
 
         runner.Step(2f);
         Assert.True(hub.glitterParticles.GetComponent<Brunora.Engine.Effects.ParticleEffect>()!.ParticleCount > 0);
-        runner.Tap(hub.moreGames);
+        runner.Tap(Brunora.Game.Scenes.Shell.MoreGamesLayout.Button);
         Assert.Equal([runner.Game.Deployment.MoreGamesUrl], runner.Platform.OpenedUrls);
+        Assert.NotNull(runner.Find(Brunora.Game.Scenes.Shell.MoreGamesLayout.Panel));
         Assert.Empty(runner.Errors);
     }
 

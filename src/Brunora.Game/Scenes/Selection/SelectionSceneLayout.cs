@@ -29,7 +29,7 @@ public static class SelectionSceneLayout
     private const float BackRowX = 520f;
     private const float FrontRowX = 270f;
     private const float EggPlateScale = 0.72f;
-    private const float MoreGamesInset = 110f;
+    private const float MoreGamesInset = 150f;
 
     public static void Build(GameInstance game)
     {

@@ -72,6 +72,9 @@ public sealed class SceneChrome
         NextButtonLayout.Build(canvas, settings);
         settings.screenShot = ScreenshotPanelLayout.Build(canvas);
         settings.dialogs = DialogsLayout.Build(canvas);
+        var back = settings.dialogs.Node.Attach<BackOpensHomeDialog>();
+        back.dialogs = settings.dialogs;
+        back.sfx = sfx;
         var toast = ToastLayout.Build(canvas);
         settings.blackBg = canvas.Add("Black Cover").Stretched().Picture(ChromeArt.Black, nativeSize: false, raycast: true);
         return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brunora.Game.Framework;
 using Brunora.Engine.Scene;
 using Brunora.Game.Ads;
 using Brunora.Game.Framework.Audio;
@@ -79,5 +80,23 @@ public class SceneChromeTests
         // The back button's centre is below the last vertical button by at least half of each.
         var lastDown = scene.MenuButtons[^1].Position.Y;
         Assert.True(lastDown - scene.Back.Position.Y > (65f + 85f) / 108f - 1e-3f, "back clears the column");
+    }
+
+    [Fact]
+    public void Back_asks_about_going_home_and_a_second_back_answers_no_and_lets_the_game_go()
+    {
+        using var scene = ChromeScene.Start();
+        var runner = scene.Runner;
+        var dialogs = scene.Settings.dialogs!;
+
+        runner.PressBack();
+        Assert.True(dialogs.mainMenuDialog!.ActiveSelf);
+        Assert.Equal(0f, runner.Game.Clock.TimeScale);
+
+        runner.PressBack();
+        Assert.False(dialogs.IsShowingDialog);
+        Assert.Equal(1f, runner.Game.Clock.TimeScale);
+        Assert.False(runner.Game.Audio.Paused);
+        Assert.Empty(runner.Errors);
     }
 }

@@ -30,6 +30,9 @@ public static class CerealSceneLayout
     /// <summary>The cereal box's height above the bowl's centre, in milk units, so its opening tips over the bowl.</summary>
     public const float BoxY = 330f;
 
+    // Where the milk stream ends in the bowl's frame: inside the opening, just above the full milk.
+    private const float StreamEndY = 50f;
+
     // The milk's parent clips it to the bowl's inside (x −236…236, y −8…220 of the bowl) while it rises; its
     // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl and starts 100 lower.
     private static Vector2 MaskSize => new(472f, 228f);
@@ -55,13 +58,16 @@ public static class CerealSceneLayout
         bowl.Add(CerealScene.BowlFrontName).Picture(Art + "Bowls/Images/1");
 
         var (bottle, levels) = MilkBottleLayout.Build(table, CerealScene.MilkBottleName, Art + "Milk/bottle", Art + "Milk/bottle-shadow",
-            [new MilkLevelArt("Milk", Art + "Milk/bottle-milk", Art + "Milk/stream", Color.White)], streamLength: 170f,
+            [new MilkLevelArt("Milk", Art + "Milk/bottle-milk", Art + "Milk/stream", Color.White)],
             new Vector2(PouringDishScene.BottleInX, 7.5f), DishScale / TableUnits, "Bowl");
 
         var (scene, bar, _) = PouringSceneFrame.Build<CerealScene>(canvas, bottle);
         scene.bowl = bowl;
         scene.milkInBowl = milk;
         scene.milkInBottle = levels.GetChild(0).GetChild(0);
+        var stream = levels.GetChild(0).GetComponent<PourStream>()!;
+        stream.surface = bowl; // into the opening, above the front of the lip, however high the milk is
+        stream.surfaceTop = StreamEndY;
         scene.cerealsBox = box;
         scene.cerealPouringSound = game.Resources().LoadSound(SoundNames.CerealPour);
         for (int n = 1; n <= CerealCount; n++)

@@ -32,10 +32,11 @@ internal static class MilkBottleLayout
 
     /// <summary>
     /// Builds the bottle under <paramref name="parent"/> at its local (x, y), not draggable until the scene
-    /// offers it, overlapping <paramref name="target"/>. Only the first milk is shown.
+    /// offers it, overlapping <paramref name="target"/>. Only the first milk is shown. Each milk's
+    /// <see cref="PourStream"/> is left for the scene to point at the milk it falls into.
     /// </summary>
     public static (Item Bottle, Node Levels) Build(Node parent, string name, string bottlePicture, string shadowPicture,
-        IReadOnlyList<MilkLevelArt> milks, float streamLength, Vector2 at, float scale, string target)
+        IReadOnlyList<MilkLevelArt> milks, Vector2 at, float scale, string target)
     {
         var node = parent.Add(name).Picture(bottlePicture, raycast: true).Scaled(scale);
         node.LocalPosition = new Vector3(at, 0f);
@@ -44,7 +45,7 @@ internal static class MilkBottleLayout
         var levels = node.Add(LevelsName).Sized(FrameSize.X, FrameSize.Y);
         foreach (var milk in milks)
         {
-            AddMilk(levels, milk, streamLength);
+            AddMilk(levels, milk);
         }
 
         for (int i = 0; i < milks.Count; i++)
@@ -65,17 +66,18 @@ internal static class MilkBottleLayout
         return (item, levels);
     }
 
-    private static void AddMilk(Node levels, MilkLevelArt milk, float streamLength)
+    private static void AddMilk(Node levels, MilkLevelArt milk)
     {
         // The pivot is the mouth, where the drops leave; the level's pivot sits at the same point of its own
         // frame, so local (0, 0) is a full bottle.
         var mask = levels.Add(milk.Name).Sized(InsideSize.X, InsideSize.Y).Pivoted(0.5f, (MouthY - InsideBottom) / InsideSize.Y).With<RectMask>();
         mask.LocalPosition = new Vector3(0f, MouthY, 0f);
-        mask.Add(LevelName).Picture(milk.Level).Pivoted(0.5f, 0.5f + MouthY / FrameSize.Y);
+        var level = mask.Add(LevelName).Picture(milk.Level).Pivoted(0.5f, 0.5f + MouthY / FrameSize.Y);
+        level.LocalPosition = Vector3.Zero;
 
         var drops = mask.Attach<ParticleEffect>();
         PourDrops(drops, mask.Game.Resources().LoadSprite("Shared/Particles/droplet"), milk.Drops);
-        mask.With<PourStream>(s => s.length = streamLength);
+        mask.Attach<PourStream>();
     }
 
     // A short burst of drops around the stream, falling in the world whatever the bottle's turn.

@@ -11,9 +11,9 @@ namespace Brunora.Game.Scenes.Selection;
 /// <summary>
 /// "SelectionScene": the breakfast table in front of the kitchen wall. Juice, pancakes and milk stand at
 /// the back of the table, cereal and eggs at the front, each on its mat; a finished dish stands where its
-/// button was. The celebration's sunburst turns behind the table, its ribbon and menu hang on the wall,
-/// glitter falls over everything and the more-games button (the maker's other games in turn) takes the top-right corner. Everything sits
-/// inside the central 1440×1080, so a 4:3 screen still shows the whole table.
+/// button was. The celebration's sunburst turns behind the table, glitter falls over it, the ribbon and
+/// the final menu hang on the wall and the maker's other games take the top-right corner. Everything
+/// sits inside the central 1440×1080, so a 4:3 screen still shows the whole table.
 /// </summary>
 public static class SelectionSceneLayout
 {

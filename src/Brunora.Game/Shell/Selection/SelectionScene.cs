@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
+using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Audio;
 using Brunora.Game.Framework.Flow;
@@ -198,7 +199,15 @@ public sealed class SelectionScene : Component
 
         button.SetActive(false);
         SetUpFinalItem(dish, button);
+        TakeNoPresses(dish);
         return dish;
+    }
+
+    // A dish on the table is to be looked at: its toppings, still movable from the dressing table, stay put.
+    private static void TakeNoPresses(Node dish)
+    {
+        var group = dish.GetComponent<CanvasGroup>() ?? dish.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
     }
 
     // The plate the recipe made stays hidden under the eggs button; the hub's own plate shows the choices.

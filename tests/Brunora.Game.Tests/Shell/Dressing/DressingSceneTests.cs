@@ -70,6 +70,14 @@ public sealed class DressingSceneTests
         runner.Tap("Next Button");
         Assert.Equal(["2-Fruit", "3-Sweets"], DoneItems.FindDish(runner.Game, DoneItems.FinalPancake)!.Children
             .Where(c => c.ActiveSelf && c.Name.Contains('-')).Select(c => c.Name));
+
+        // On the breakfast table the toppings stay where they were put.
+        runner.RunUntil(() => runner.SceneName == SceneNames.Selection);
+        runner.Step(0.6f);
+        var fruit = runner.Require("2-Fruit");
+        var before = fruit.Position;
+        runner.Drag("2-Fruit", new Vector2(-600f, 300f));
+        Assert.Equal(before, fruit.Position);
         Assert.Empty(runner.Errors);
     }
 

@@ -31,6 +31,11 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
         foreach (var (dish, choice) in Courses(game))
         {
             yield return ArriveAtHub(hand);
+            if (game.Scenes.Find(choice.ShownAs) is not null)
+            {
+                continue; // made before the run began
+            }
+
             foreach (var button in choice.Buttons)
             {
                 yield return hand.Tap(button);

@@ -44,7 +44,13 @@ public sealed class BreakfastAutoplayTests
     public void Breakfast_makes_each_dish_from_the_hub_in_turn_until_the_table_shows_them_all()
     {
         using var runner = Runner((SettingsKeys.RateCount, 2), (SettingsKeys.IsFromGamePlay, 1)); // the rate question comes first
-        StandInDish[] dishes = [new(SceneNames.FruitCutting, DoneItems.FinalJuice), new(SceneNames.EggFry, DoneItems.FinalEggs)];
+        FinishDishes(runner, DoneItems.FinalPancake); // made before the run: left alone
+        StandInDish[] dishes =
+        [
+            new(SceneNames.FruitCutting, DoneItems.FinalJuice),
+            new(SceneNames.PancakeIngredients, DoneItems.FinalPancake),
+            new(SceneNames.EggFry, DoneItems.FinalEggs),
+        ];
         foreach (var dish in dishes)
         {
             dish.Register(runner);
@@ -57,7 +63,8 @@ public sealed class BreakfastAutoplayTests
         Assert.Equal(SceneNames.Selection, runner.SceneName);
         Assert.NotNull(runner.Find(DoneItems.FinalJuice));
         Assert.NotNull(runner.Find("Eggs Plate"));
-        Assert.Equal(2, Hub(runner).FinalItemCount);
+        Assert.NotNull(runner.Find(DoneItems.FinalPancake));
+        Assert.Equal(3, Hub(runner).FinalItemCount);
         Assert.Equal(2 + 3, runner.Settings.GetInt(SettingsKeys.RateCount)); // three hub starts, the first one asking
         Assert.Empty(runner.Errors);
     }

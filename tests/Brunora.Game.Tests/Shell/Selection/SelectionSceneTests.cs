@@ -221,22 +221,37 @@ public sealed class SelectionSceneTests
         Assert.Equal(2, Hub(runner).FinalItemCount);
     }
 
-    [Fact]
-    public void Leaving_the_hub_by_restart_loses_the_dishes_it_was_showing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_the_hub_by_restart_or_home_loses_the_dishes_it_was_showing(bool home)
     {
-        using var runner = Runner();
+        using var runner = Runner((SettingsKeys.PrivacyAccepted, 1));
         FinishDishes(runner, DoneItems.FinalCereal, DoneItems.FinalEggs);
         StartHub(runner);
 
-        Hub(runner).dialogs!.RestartClicked();
-        runner.Frame();
-        runner.Frame();
+        var dialogs = Hub(runner).dialogs!;
+        if (home)
+        {
+            dialogs.HomeClicked();
+            runner.RunUntil(() => runner.SceneName == SceneNames.MainMenu);
+            runner.Step(0.6f);
+            runner.Tap(Brunora.Game.Scenes.Shell.MainMenuSceneLayout.Play);
+            runner.RunUntil(() => runner.SceneName == SceneNames.Selection);
+        }
+        else
+        {
+            dialogs.RestartClicked();
+            runner.Frame();
+        }
 
+        runner.Frame();
         Assert.Equal(SceneNames.Selection, runner.SceneName);
         Assert.Empty(DoneItems.Find(runner.Game)!.Children);
         Assert.Equal(0, Hub(runner).FinalItemCount);
         Assert.NotNull(runner.Find("Cereal"));
         Assert.NotNull(runner.Find("Eggs"));
+        Assert.Null(runner.Find("Eggs Plate"));
     }
 
     [Fact]

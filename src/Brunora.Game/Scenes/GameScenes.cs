@@ -13,6 +13,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(registry);
         registry
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
-            .Add(SceneNames.Cereal, CerealSceneLayout.Build);
+            .Add(SceneNames.Cereal, CerealSceneLayout.Build)
+            .Add(SceneNames.MilkSelection, MilkSelectionSceneLayout.Build);
     }
 }

@@ -20,6 +20,7 @@ public static class GameScenes
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
             .Add(SceneNames.Selection, SelectionSceneLayout.Build)
             .Add(SceneNames.Cereal, CerealSceneLayout.Build)
+            .Add(SceneNames.MilkSelection, MilkSelectionSceneLayout.Build)
             .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build);
     }
 }

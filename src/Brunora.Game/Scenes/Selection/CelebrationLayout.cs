@@ -30,10 +30,10 @@ internal static class CelebrationLayout
         return rays;
     }
 
-    /// <summary>Glitter falling from a band above the top edge, over everything added before it.</summary>
+    /// <summary>Glitter falling from a band above the top edge (as wide as the widest screen), over everything added before it.</summary>
     public static Node BuildGlitter(Node canvas)
     {
-        var node = canvas.Add(GlitterName).Anchored(0.5f, 1f).Sized(2000f, 40f).At(0f, 20f).Inactive();
+        var node = canvas.Add(GlitterName).Anchored(0.5f, 1f).Sized(2600f, 40f).At(0f, 20f).Inactive();
         var glitter = node.Attach<ParticleEffect>();
         glitter.Loop = true;
         glitter.SimulateInWorld = true; // sizes and speeds below are world units

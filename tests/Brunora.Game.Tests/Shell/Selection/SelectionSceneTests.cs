@@ -125,6 +125,8 @@ public sealed class SelectionSceneTests
     [InlineData("Omelette", 4, 3, "Omelette", "Sausages/3")]
     [InlineData("Fried", 2, 1, "Fried/2", "Sausages/1")]
     [InlineData("Fried", 5, 4, "Fried/5", "Sausages/4")]
+    [InlineData("Fried", 9, 2, "", "Sausages/2")] // a shape the plate has no picture for shows the plate without an egg
+    [InlineData("Scrambled", 1, 1, "Omelette", "Sausages/1")] // anything but "Fried" is the omelette
     public void The_egg_plate_shows_the_chosen_egg_and_sausages(string egg, int shape, int sausage, string shownEgg, string shownSausages)
     {
         using var runner = Runner((SettingsKeys.Egg, egg), (SettingsKeys.EggShape, shape), (SettingsKeys.Sausage, sausage));
@@ -143,6 +145,7 @@ public sealed class SelectionSceneTests
         Assert.False(eggsButton.ActiveSelf);
         Assert.Same(eggsButton, eggsButton.Find(DoneItems.FinalEggs)?.Parent);
         Assert.Equal(1, Hub(runner).FinalItemCount);
+        Assert.Empty(runner.Errors);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Brunora.Engine;
+using Brunora.Engine.Content;
 using Brunora.Engine.Scene;
+using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Scenes.Chrome;
@@ -50,6 +52,7 @@ public static class SelectionSceneLayout
 
         hub.rays = rays;
         hub.glitterParticles = CelebrationLayout.BuildGlitter(canvas);
+        hub.celebrationSound = game.Resources().LoadSound(SoundNames.Applause);
         var finalMenu = FinalMenuLayout.Build(canvas);
         hub.finalMenu = finalMenu.Node;
         // The maker's other games take the top-right corner, where a recipe scene's next button would be.

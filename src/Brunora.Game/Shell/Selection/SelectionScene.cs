@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
@@ -56,6 +57,9 @@ public sealed class SelectionScene : Component
     public Node? finalMenu;
     public Node? settingsButton;
     public DialogsScript? dialogs;
+
+    /// <summary>Heard when the hub opens as the celebration.</summary>
+    public AudioClip? celebrationSound;
 
     /// <summary>The button of the maker's other games (it opens their store page and panel); shown only with the celebration.</summary>
     public Node? moreGames;
@@ -265,6 +269,7 @@ public sealed class SelectionScene : Component
         moreGames?.SetActive(true);
         rays?.SetActive(true);
         glitterParticles?.SetActive(true);
+        sfx?.PlaySoundEffect(celebrationSound);
         Game.CelebrationAds.ShowInterstitialAd();
     }
 }

@@ -174,6 +174,7 @@ public sealed class SelectionSceneTests
         Assert.True(hub.rays!.ActiveInHierarchy);
         Assert.True(hub.glitterParticles!.ActiveInHierarchy);
         Assert.False(hub.IsInvoking(nameof(SelectionScene.AnimateTags)));
+        Assert.Contains(runner.Audio.Records, r => r.Clip == Brunora.Game.Assets.Sounds.SoundNames.Applause);
 
         runner.Step(2f);
         Assert.True(hub.glitterParticles.GetComponent<Brunora.Engine.Effects.ParticleEffect>()!.ParticleCount > 0);
@@ -195,6 +196,7 @@ public sealed class SelectionSceneTests
         Assert.False(hub.finalMenu!.ActiveSelf);
         Assert.False(hub.moreGames!.ActiveSelf);
         Assert.False(hub.rays!.ActiveSelf);
+        Assert.DoesNotContain(runner.Audio.Records, r => r.Clip == Brunora.Game.Assets.Sounds.SoundNames.Applause);
     }
 
     [Fact]

@@ -140,7 +140,9 @@ public sealed class CerealScene : PouringDishScene
     public override void ItemOnTriggerEnter(Node interactWith)
     {
         ArgumentNullException.ThrowIfNull(interactWith);
-        if (selectedItem?.Node.Name != MilkBottleName || !interactWith.Name.Contains(BowlNamePart, StringComparison.Ordinal))
+        // A bottle already pouring no longer drags: sliding off and back onto the bowl does not pour twice.
+        if (selectedItem is not { canDrag: true } item || item.Node.Name != MilkBottleName
+            || !interactWith.Name.Contains(BowlNamePart, StringComparison.Ordinal))
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
+using Brunora.Game.Framework.Flow;
 using Brunora.Game.Kitchen.CerealMilk;
 
 namespace Brunora.Game.Tests.Kitchen.CerealMilk;
@@ -154,6 +155,30 @@ public class CerealSceneTests
         play.Runner.RunUntil(() => play.Free, timeoutSeconds: 8f);
         Assert.Single(milk.Children, c => c.Name.StartsWith("Cereal ", StringComparison.Ordinal));
         Assert.NotNull(milk.Find("Cereal 5"));
+    }
+
+    [Fact]
+    public void Next_pressed_while_a_later_cereal_pours_keeps_that_cereal_in_the_bowl()
+    {
+        using var play = StartWithBowl();
+        play.Runner.Drag(play.Bottle.Node, play.Scene.bowl!);
+        play.Runner.RunUntil(() => play.Free && play.Scene.cerealsItem!.IsShowingSubItems, timeoutSeconds: 15f);
+        play.Runner.Tap("2");
+        play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, timeoutSeconds: 8f);
+        play.Runner.Tap("4");
+        play.Runner.Step(1.2f); // the box is still coming in
+
+        play.Runner.Tap("Next Button");
+
+        var dish = DoneItems.FindDish(play.Runner.Game, DoneItems.FinalCereal)!;
+        var milk = dish.FindDeep("Milk In Bowl")!;
+        var cereal = Assert.Single(milk.Children, c => c.Name.StartsWith("Cereal ", StringComparison.Ordinal));
+        Assert.Equal("Cereal 4", cereal.Name);
+        Assert.Equal(1f, cereal.GetComponent<Image>()!.Alpha);
+        Assert.Equal(Vector3.Zero, cereal.LocalPosition);
+        Assert.Equal(0f, cereal.LocalEulerAngles.Z);
+        Assert.True(milk.Find(CerealScene.SpoonName)!.ActiveSelf);
+        Assert.Null(dish.FindDeep("Cereals Box"));
     }
 
     [Fact]

@@ -3,18 +3,17 @@ using Brunora.Engine;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Ads;
-using Brunora.Game.Framework.Audio;
 using Brunora.Game.Scenes.Building;
+using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Shell.Dialogs;
-using Brunora.Game.Shell.Screenshots;
 
 namespace Brunora.Desktop.Gallery;
 
 /// <summary>
-/// A development scene for looking at the shell's modal windows over a kitchen: "--scene DialogsPreview"
+/// A development scene for looking at the shell's modal windows over a kitchen with its chrome: "--scene DialogsPreview"
 /// opens the home dialog, and a suffix picks another: Restart, Rate, Exit, WatchVideo, Privacy (the
-/// first-run notice, on a fresh data folder) and Photo (a photo taken half a second in, shown in its
-/// panel and saved to the pictures folder).
+/// first-run notice, on a fresh data folder) and Photo (the settings menu's camera pressed half a second
+/// in: the photo shown in its panel and saved to the pictures folder).
 /// </summary>
 public static class DialogsPreviewScene
 {
@@ -36,10 +35,7 @@ public static class DialogsPreviewScene
     {
         EmptyKitchen.Build(game);
         var canvas = Canvas.Find(game)!.Node;
-        Sfx.CreateNode(game);
-        ToastLayout.Build(canvas.Add("Services"));
-        var dialogs = DialogsLayout.Build(canvas);
-        var photos = ScreenshotPanelLayout.Build(canvas);
+        var chrome = SceneChrome.Build(canvas);
         if (suffix == "Privacy")
         {
             PrivacyPolicyLayout.Build(canvas);
@@ -51,6 +47,7 @@ public static class DialogsPreviewScene
             game.Services.Set<IRewardedVideoAds>(new LoadedVideo());
         }
 
+        var dialogs = chrome.Dialogs;
         canvas.With<Opener>(opener => opener.Open = suffix switch
         {
             "" => dialogs.ShowMainMenuDialog,
@@ -58,7 +55,7 @@ public static class DialogsPreviewScene
             "Rate" => dialogs.ShowRateDialog,
             "Exit" => dialogs.ShowExitDialog,
             "WatchVideo" => () => dialogs.ShowWatchVideoDialog(() => { }),
-            _ => photos.ScreenshotButtonClicked,
+            _ => chrome.SettingsButton.CamerClicked,
         });
     }
 

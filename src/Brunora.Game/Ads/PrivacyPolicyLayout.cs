@@ -38,7 +38,7 @@ public static class PrivacyPolicyLayout
         var dialog = notice.Attach<PrivacyPolicyDialog>();
         var link = panel.Add(PolicyLink).Sized(700f, 70f).At(0f, -90f)
             .Fill(Color.Clear, raycast: true).Text(LinkText, 40f, LinkColor).Clickable(dialog.PrivacyPolicyClicked);
-        link.Add("Underline").Sized(470f, 5f).At(0f, -26f).Fill(LinkColor);
+        link.Add("Underline").Sized(530f, 5f).At(0f, -26f).Fill(LinkColor);
 
         var accept = panel.Add(Accept).Picture("Shared/Dialog/accept").At(0f, -300f).Clickable(dialog.AcceptClicked);
         accept.Add("Label").Sized(300f, 90f).At(0f, 8f).Text(Accept, 60f, YesNoDialog.TextColor);

@@ -1,6 +1,7 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.CerealMilk;
+using Brunora.Game.Scenes.Shell;
 
 namespace Brunora.Game.Scenes;
 
@@ -12,6 +13,8 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry
+            .Add(SceneNames.Splash, SplashSceneLayout.Build)
+            .Add(SceneNames.MainMenu, MainMenuSceneLayout.Build)
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
             .Add(SceneNames.Cereal, CerealSceneLayout.Build)
             .Add(SceneNames.MilkSelection, MilkSelectionSceneLayout.Build);

@@ -42,7 +42,11 @@ public sealed class DecorationItem : Component
     /// <summary>Suffix of the names of added copies ("3-" + itemName).</summary>
     public string itemName = "";
 
-    /// <summary>Compared with the name of the grid's first thumbnail: equal means the grid already shows this category.</summary>
+    /// <summary>
+    /// Compared with the name of the grid's first thumbnail: equal means the grid is not refilled. First
+    /// thumbnails are always named "1", so give categories that share a bar codes other than 1; a code of 1
+    /// fills an empty grid but never replaces another category's thumbnails.
+    /// </summary>
     public int itemCode;
 
     /// <summary>Number of choices.</summary>
@@ -75,7 +79,7 @@ public sealed class DecorationItem : Component
     /// <summary>Spacing of the grid's layout group while this category shows.</summary>
     public float thumbnailsSpace = 9f;
 
-    /// <summary>Template of one thumbnail: a button (<see cref="ScrollButton"/> or <see cref="Button"/>) with an image.</summary>
+    /// <summary>Template of one thumbnail: a button (<see cref="ScrollButton"/> or <see cref="Button"/>) with an image, kept outside the grid.</summary>
     public Node? gridElement;
 
     /// <summary>The target picture (replacing) or the template of added copies (adding).</summary>
@@ -183,9 +187,11 @@ public sealed class DecorationItem : Component
     }
 
     /// <summary>
-    /// The category toggle for a button that binds it: with the bar at anchored x 0 or more the choices show
-    /// at once; a second press on the category shown sinks the bar; a press on another category sinks the
-    /// bar and fills it with this one after <see cref="SwitchSeconds"/>. Presses while the bar sinks are ignored.
+    /// The category toggle, for a button that binds it (its own button already shows the choices on every
+    /// tap). With the bar at anchored x 0 or more the choices show at once. Otherwise the bar sinks, and
+    /// fills with this category <see cref="SwitchSeconds"/> later, unless this category is showing and the
+    /// grid node itself is named after <see cref="itemCode"/>, when it just sinks. This category's presses
+    /// are ignored while its sinking runs.
     /// </summary>
     public void ItemClicked()
     {

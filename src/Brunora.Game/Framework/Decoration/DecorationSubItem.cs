@@ -9,7 +9,8 @@ namespace Brunora.Game.Framework.Decoration;
 /// <see cref="maxPos"/> (anchored position), follows the pointer while dragged, and works the tool panel:
 /// a press makes it the panel's <see cref="PanningTools.selectedItem"/>; a drag shows the panel and hides it
 /// at release; a tap shows the panel if hidden and hides it if shown. The node needs a raycast target
-/// (its picture); presses on its children come here too.
+/// (its picture); presses on its children come here too. A drag cannot take the decoration's centre off
+/// the screen. On a finished dish (carried to a persistent node) the decoration stays where it is.
 /// </summary>
 public sealed class DecorationSubItem : Component, IPointerDownHandler, IBeginDragHandler, IDragHandler, IPointerUpHandler
 {
@@ -33,6 +34,11 @@ public sealed class DecorationSubItem : Component, IPointerDownHandler, IBeginDr
 
     void IPointerDownHandler.OnPointerDown(PointerEventData eventData)
     {
+        if (Node.IsPersistent)
+        {
+            return;
+        }
+
         var here = Node.Position;
         offset = Game.Camera.WorldToScreen(new Vector2(here.X, here.Y)) - eventData.Position;
         if (panningTools is not null)
@@ -43,14 +49,26 @@ public sealed class DecorationSubItem : Component, IPointerDownHandler, IBeginDr
 
     void IBeginDragHandler.OnBeginDrag(PointerEventData eventData)
     {
+        if (Node.IsPersistent)
+        {
+            return;
+        }
+
         didDrag = true;
         panningTools?.Node.SetActive(true);
     }
 
     // The camera looks straight at the canvas, so the point under the pointer keeps the node's own depth.
+    // The pivot stays on screen: a decoration pulled past the edge could never be picked up again.
     void IDragHandler.OnDrag(PointerEventData eventData)
     {
-        var world = Game.Camera.ScreenToWorld(eventData.Position + offset);
+        if (Node.IsPersistent)
+        {
+            return;
+        }
+
+        var screen = Vector2.Clamp(eventData.Position + offset, Vector2.Zero, Game.Camera.ScreenSize);
+        var world = Game.Camera.ScreenToWorld(screen);
         Node.Position = new Vector3(world, Node.Position.Z);
     }
 

@@ -8,7 +8,8 @@ namespace Brunora.Game.Framework.Decoration;
 /// <summary>
 /// The window of a thumbnail bar: it clips <see cref="grid"/> (its child, laid out in a row) and scrolls
 /// it sideways when the row is wider than the window, by a finger drag or by the arrow buttons. A row
-/// that fits is centred and the arrows hide. Scroll positions run from the grid's anchored x when the
+/// that fits in <see cref="wideWidth"/> is centred in a window that wide and the arrows hide; a longer row
+/// gets the arrows and a window <see cref="narrowWidth"/> wide between them. Scroll positions run from the grid's anchored x when the
 /// strip starts (the first thumbnails in view) leftwards by the overflow.
 /// <para>
 /// Each time the grid is refilled (its first thumbnail is a new node) the new thumbnails pop in, and a
@@ -38,6 +39,12 @@ public sealed class ThumbnailStrip : Component, IUpdatable, IBeginDragHandler, I
 
     /// <summary>Arrow that shows later thumbnails; hidden when the row fits.</summary>
     public Node? nextArrow;
+
+    /// <summary>Window width while the arrows are hidden.</summary>
+    public float wideWidth = 1520f;
+
+    /// <summary>Window width while the arrows show (the room between them).</summary>
+    public float narrowWidth = 1272f;
 
     private float homeX;
     private float shownBarY;
@@ -70,8 +77,16 @@ public sealed class ThumbnailStrip : Component, IUpdatable, IBeginDragHandler, I
             return;
         }
 
+        float content = ContentWidth(grid);
+        bool scrolls = content > wideWidth;
+        float width = scrolls ? narrowWidth : wideWidth;
+        if (Node.Size.X != width)
+        {
+            Node.Size = Node.Size with { X = width };
+        }
+
         var layout = grid.GetComponent<HorizontalLayoutGroup>();
-        float spare = Node.Size.X - ContentWidth(grid);
+        float spare = width - content;
         if (layout is not null)
         {
             float left = MathF.Max(spare * 0.5f, 0f);
@@ -81,7 +96,6 @@ public sealed class ThumbnailStrip : Component, IUpdatable, IBeginDragHandler, I
             }
         }
 
-        bool scrolls = spare < 0f;
         previousArrow?.SetActive(scrolls);
         nextArrow?.SetActive(scrolls);
         if (!scroll.IsPlaying)

@@ -6,7 +6,6 @@ internal static class ChromeArt
     public const string Ui = "Shared/Ui/";
     public const string Settings = Ui + "settings";
     public const string SettingsPressed = Ui + "settings-pressed";
-    public const string SettingsDisabled = Ui + "settings-disabled";
     public const string Next = Ui + "next";
     public const string Back = Ui + "back";
     public const string Black = Ui + "black";

@@ -17,7 +17,14 @@ namespace Brunora.Game.Scenes.Chrome;
 /// What every scene with a settings button has around its own content: the sound player, the hint hand,
 /// the settings button with its menu and back button, the next button, the photo panel, the dialogs,
 /// the toast node and the black cover, drawn in that order over the scene. A kitchen scene's builder
-/// builds its own content, then the chrome, then its controller with <see cref="AddController{T}"/>.
+/// builds its own content, then the chrome, then its controller with <see cref="AddController{T}"/>:
+/// <code>
+/// var canvas = SceneCanvas.Create(game);
+/// var bowl = canvas.Add("Bowl")…;                       // the scene's own content
+/// var chrome = SceneChrome.Build(canvas);
+/// var scene = chrome.AddController&lt;CerealScene&gt;(c =&gt; c.bowl = bowl);
+/// chrome.SettingsButton.additionalEventOnNextClick.Add(scene.OnNextClick);   // a scene that ends a dish
+/// </code>
 /// </summary>
 public sealed class SceneChrome
 {
@@ -65,6 +72,9 @@ public sealed class SceneChrome
         NextButtonLayout.Build(canvas, settings);
         settings.screenShot = ScreenshotPanelLayout.Build(canvas);
         settings.dialogs = DialogsLayout.Build(canvas);
+        var back = settings.dialogs.Node.Attach<BackOpensHomeDialog>();
+        back.dialogs = settings.dialogs;
+        back.sfx = sfx;
         var toast = ToastLayout.Build(canvas);
         settings.blackBg = canvas.Add("Black Cover").Stretched().Picture(ChromeArt.Black, nativeSize: false, raycast: true);
         return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast);

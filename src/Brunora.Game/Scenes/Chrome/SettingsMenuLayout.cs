@@ -22,10 +22,13 @@ internal static class SettingsMenuLayout
     public const float XFactor = 150f;
 
     /// <summary>Downward step: five icons and the back button below them fit a 1080-unit screen.</summary>
-    public const float YFactor = 140f;
+    public const float YFactor = 145f;
 
-    /// <summary>How far below the gear the back button rests while the menu is closed.</summary>
-    public const float BackButtonDrop = 165f;
+    /// <summary>
+    /// How far below the gear the back button rests while the menu is closed: in the first slot of the
+    /// column, so the open menu puts it just below the last vertical button.
+    /// </summary>
+    public const float BackButtonDrop = YFactor;
 
     private const float GearSize = 160f;
     private const float ShadowDrop = 8f;
@@ -54,7 +57,8 @@ internal static class SettingsMenuLayout
         var resources = canvas.Game.Resources();
         settings.settingsButtonImage = gear.GetComponent<Image>();
         settings.settingsPressedSprite = resources.LoadSprite(ChromeArt.SettingsPressed);
-        settings.settingsDisabledSprite = resources.LoadSprite(ChromeArt.SettingsDisabled);
+        // Closed again, the gear looks as it did before the first press: the muted art reads as "off" to a parent.
+        settings.settingsDisabledSprite = settings.settingsButtonImage!.Sprite;
         return settings;
     }
 

@@ -57,7 +57,7 @@ public sealed partial class SettingsButton
     {
         successParticles?.Node.SetActive(false);
         sfx?.PlayButtonSound();
-        blackBg?.SetActive(true);
+        RaiseCover();
         additionalEventOnNextClick.Invoke(ReportCallError);
         Game.LoadThroughLoadingScreen(nextScene ?? throw new InvalidOperationException("Next was pressed before ShowNextButton named a scene."));
     }

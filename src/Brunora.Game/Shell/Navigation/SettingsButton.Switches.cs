@@ -35,6 +35,10 @@ public sealed partial class SettingsButton
     public void LikePageClicked()
     {
         sfx?.PlayButtonSound();
-        Game.Platform.OpenUrl(Game.Deployment.SocialPageUrl);
+        string url = Game.Deployment.SocialPageUrl;
+        if (!Game.Platform.OpenUrl(url))
+        {
+            Game.Log.Warn("Navigation", $"The social page {url} could not be opened.");
+        }
     }
 }

@@ -215,6 +215,23 @@ public sealed partial class SettingsButton : Component
         backButton.TweenLocalMoveY(to, SlideSeconds).SetEase(opening ? Ease.OutBack : Ease.InBack);
     }
 
+    // Next can come while the first fade still runs (a scene that offers next at once): the cover then
+    // stops fading and stays up, opaque.
+    private void RaiseCover()
+    {
+        if (blackBg is null)
+        {
+            return;
+        }
+
+        blackBg.SetActive(true);
+        if (blackBg.GetComponent<Image>() is { } cover)
+        {
+            blackBg.CancelTweens();
+            cover.Color = Color.White;
+        }
+    }
+
     // The cover starts opaque and fades; put away at opaque white tint, it is solid black when next raises it.
     private void FadeCoverAway()
     {

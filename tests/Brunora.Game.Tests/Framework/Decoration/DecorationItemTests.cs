@@ -22,10 +22,12 @@ public sealed class DecorationItemTests
     {
         using var scene = DecorationScene.Start();
         Assert.Empty(scene.Thumbnails);
+        scene.Tools.Node.SetActive(true);
 
         scene.Runner.Tap("Fruit");
         scene.Runner.Step(0.5f);
 
+        Assert.False(scene.Tools.Node.ActiveSelf); // a category puts its tools away when it shows
         Assert.Equal(["1", "2", "3", "4", "5", "6", "7"], scene.Thumbnails);
         var third = scene.Grid.Find("3")!;
         Assert.True(third.ActiveSelf);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
@@ -45,9 +46,9 @@ internal sealed class DecorationScene : IDisposable
     public List<Node> Copies => [.. Pancake.Children.Where(c => !c.IsDestroyed && c.Name != "Topping")];
 
     /// <summary>Loads the scene; <paramref name="configure"/> sets the fruit category up before it wakes.</summary>
-    public static DecorationScene Start(Action<DecorationItem>? configure = null)
+    public static DecorationScene Start(Action<DecorationItem>? configure = null, Vector2? screenSize = null)
     {
-        var runner = new GameRunner();
+        var runner = new GameRunner(screenSize);
         runner.Game.Scenes.Registry.Add(Name, game => Build(game, configure));
         runner.LoadScene(Name);
         runner.Frame();

@@ -55,7 +55,9 @@ public class RecipeSceneControllerTests
         scene.Runner.Move(KitchenScene.Nowhere);
         scene.Runner.Release(KitchenScene.Nowhere);
         Assert.Equal(SoundNames.ItemDrop, scene.Sounds()[^1]);
+        // A scene's override is the one handler the message reaches, and its call to the base runs once.
         Assert.Equal(1, scene.Controller.Releases);
+        Assert.Single(scene.Sounds(), SoundNames.ItemDrop);
         Assert.Same(scene.Bottle, scene.Controller.SelectedItem);
 
         var hand = FrameEdges.Watch(scene.Runner, 1.2f, () => scene.Hand.ActiveSelf);

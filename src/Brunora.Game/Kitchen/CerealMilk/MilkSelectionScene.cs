@@ -102,7 +102,8 @@ public sealed class MilkSelectionScene : PouringDishScene
     public override void ItemOnTriggerEnter(Node interactWith)
     {
         ArgumentNullException.ThrowIfNull(interactWith);
-        if (!interactWith.Name.Contains(GlassNamePart, StringComparison.Ordinal) || selectedItem is null)
+        // Whatever touches the glass pours; one already pouring no longer drags, so it does not pour twice.
+        if (selectedItem is not { canDrag: true } || !interactWith.Name.Contains(GlassNamePart, StringComparison.Ordinal))
         {
             return;
         }
@@ -144,6 +145,12 @@ public sealed class MilkSelectionScene : PouringDishScene
             if (StrawChoices(panel) is not { } choices)
             {
                 return;
+            }
+
+            // Every straw waits small for its turn, so none shows full size before it pops.
+            foreach (var straw in choices.Children)
+            {
+                straw.LocalScale = new Vector3(StrawPopFrom);
             }
 
             for (int k = 0; k < choices.ChildCount; k++)

@@ -76,11 +76,16 @@ public class MilkSelectionSceneTests
     }
 
     [Fact]
-    public void Whatever_touches_the_glass_pours()
+    public void Whatever_touches_the_glass_pours_once_a_flavour_is_shown()
     {
-        using var play = StartWithFlavour();
+        using var play = new PouringScenePlay<MilkSelectionScene>(SceneNames.MilkSelection);
         var toy = play.AddStrayItem(play.Scene.glass!.Name);
+        var home = toy.AnchoredPosition;
+        play.Runner.Drag(toy, play.Scene.glass);
+        Assert.Equal(home, toy.AnchoredPosition);
+        Assert.True(play.Free);
 
+        play.Choose("2");
         play.Runner.Drag(toy, play.Scene.glass);
 
         Assert.Equal(play.Scene.glass, toy.Parent);

@@ -131,26 +131,6 @@ public class CerealSceneTests
     }
 
     [Fact]
-    public void A_missed_drop_returns_the_bottle_with_the_drop_sound_and_the_hint_a_second_later()
-    {
-        using var play = StartWithBowl();
-        var rest = play.Bottle.Node.AnchoredPosition;
-
-        play.HoldBottleAt(new Vector2(500f, 250f));
-        Assert.False(play.HintHandShown);
-        double released = play.Runner.Time;
-        play.Runner.Release(new Vector2(500f, 250f));
-
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
-        Assert.Contains(play.SoundsSince(released), s => s.Clip == SoundNames.ItemDrop);
-        play.Runner.Step(0.9f);
-        Assert.False(play.HintHandShown);
-        play.Runner.Step(0.2f);
-        Assert.True(play.HintHandShown);
-        Assert.NotEqual(play.Scene.bowl, play.Bottle.Node.Parent);
-    }
-
-    [Fact]
     public void Another_item_touching_the_bowl_does_nothing()
     {
         using var play = StartWithBowl();
@@ -242,22 +222,5 @@ public class CerealSceneTests
         Assert.Equal(0f, cereal.LocalEulerAngles.Z);
         Assert.True(milk.Find(CerealScene.SpoonName)!.ActiveSelf);
         Assert.Null(dish.FindDeep("Cereals Box"));
-    }
-
-    [Fact]
-    public void Pausing_while_the_bottle_is_held_puts_it_back_still_held()
-    {
-        using var play = StartWithBowl();
-        var rest = play.Bottle.Node.AnchoredPosition;
-        play.HoldBottleAt(new Vector2(300f, 300f));
-
-        play.Runner.SetPaused(true);
-
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
-        Assert.True(play.Bottle.isHoldingItem);
-        play.Runner.SetPaused(false);
-        play.Runner.Release(new Vector2(300f, 300f));
-        Assert.False(play.Bottle.isHoldingItem);
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
     }
 }

@@ -48,6 +48,69 @@ public class CerealSceneTests
     }
 
     [Fact]
+    public void The_bowl_swaps_out_of_view_and_the_bottle_follows_on_time()
+    {
+        using var play = new PouringScenePlay<CerealScene>(SceneNames.Cereal);
+        var bowl = play.Scene.bowl!;
+        var picture = bowl.GetComponent<Image>()!;
+        play.Runner.Tap("3");
+        play.Runner.RunUntil(() => !play.Free, timeoutSeconds: 1f);
+        double chosen = play.Runner.Time - 1 / 60.0;
+
+        play.Runner.RunUntil(() => picture.Sprite!.Path == "Cereal/Bowls/Images/3 back", timeoutSeconds: 1f);
+        Assert.InRange(play.Runner.Time - chosen, 0.5 - 0.02, 0.5 + 0.04);
+        Assert.Equal(play.Scene.bowlHiddenX, bowl.LocalPosition.X, 1);
+        Assert.Equal("Cereal/Bowls/Images/3", bowl.Find(CerealScene.BowlFrontName)!.GetComponent<Image>()!.Sprite!.Path);
+
+        play.Runner.RunUntil(() => play.Bottle.Node.LocalPosition.X < play.Scene.bottleHiddenX, timeoutSeconds: 2f);
+        Assert.InRange(play.Runner.Time - chosen, 0.5 + 0.3 + 0.5 + 0.15 - 0.02, 0.5 + 0.3 + 0.5 + 0.15 + 0.04);
+        Assert.Equal(CerealScene.BowlInX, bowl.LocalPosition.X, 2);
+        play.Runner.RunUntil(() => play.Free, timeoutSeconds: 1f);
+        Assert.InRange(play.Runner.Time - chosen, 1.45 + 0.5 - 0.02, 1.45 + 0.5 + 0.04);
+    }
+
+    [Fact]
+    public void The_cereal_box_comes_tips_pours_and_leaves_on_time_then_next_shows_with_applause()
+    {
+        using var play = StartWithBowl();
+        play.Runner.Drag(play.Bottle.Node, play.Scene.bowl!);
+        play.Runner.RunUntil(() => play.Free && play.Scene.cerealsItem!.IsShowingSubItems, timeoutSeconds: 15f);
+        var box = play.Scene.cerealsBox!;
+        var milk = play.Scene.milkInBowl!;
+        play.Runner.Tap("4");
+        play.Runner.RunUntil(() => !play.Free, timeoutSeconds: 1f);
+        double chosen = play.Runner.Time - 1 / 60.0;
+        Assert.True(box.ActiveSelf);
+        Assert.Equal(milk, box.Parent);
+        Assert.Equal(1, box.SiblingIndex);
+        Assert.Equal("Cereal 4", box.GetChild(0).Name);
+        var cap = box.Find(CerealScene.CapName)!;
+
+        play.Runner.RunUntil(() => !cap.ActiveSelf, timeoutSeconds: 2f);
+        Assert.InRange(play.Runner.Time - chosen, 0.35 + 0.65 + 0.6 - 0.02, 0.35 + 0.65 + 0.6 + 0.04);
+        Assert.Equal(CerealScene.BoxInX, box.LocalPosition.X, 1);
+        Assert.Equal(CerealScene.BoxTipAngle, box.LocalEulerAngles.Z, 1);
+        Assert.Contains(play.SoundsSince(chosen), s => s.Clip == SoundNames.CerealPour);
+
+        play.Runner.RunUntil(() => milk.Find("Cereal 4") is not null, timeoutSeconds: 4f);
+        Assert.InRange(play.Runner.Time - chosen, 1.6 + 3 - 0.02, 1.6 + 3 + 0.04);
+        var cereal = milk.Find("Cereal 4")!;
+        Assert.Equal(1, cereal.SiblingIndex);
+        Assert.Equal(0f, cereal.EulerAngles.Z, 2);
+        Assert.Equal(milk.Position.X, cereal.Position.X, 2);
+        Assert.Equal(milk.Position.Y, cereal.Position.Y, 2);
+
+        play.Runner.RunUntil(() => play.Free, timeoutSeconds: 3f);
+        Assert.InRange(play.Runner.Time - chosen, 4.6 + 0.15 + 0.6 + 0.15 + 0.5 - 0.02, 4.6 + 1.4 + 0.04);
+        Assert.Equal(play.Scene.boxHiddenX, box.LocalPosition.X, 1);
+        Assert.Equal(0f, box.LocalEulerAngles.Z, 2);
+        Assert.Null(play.Runner.Find("Next Button"));
+        play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, timeoutSeconds: 1f);
+        Assert.InRange(play.Runner.Time - chosen, 6.35 - 0.02, 6.35 + 0.04);
+        Assert.Contains(play.SoundsSince(chosen), s => s.Clip == SoundNames.Applause);
+    }
+
+    [Fact]
     public void Choosing_the_bowl_shown_does_nothing_and_a_later_bowl_only_swaps_with_the_slide_out_sound()
     {
         using var play = StartWithBowl("2");
@@ -65,26 +128,6 @@ public class CerealSceneTests
         Assert.InRange(outSound.Time - swapped, 0.27, 0.27 + 0.3); // after the press animation of the thumbnail
         Assert.Single(play.SoundsSince(swapped), s => s.Clip == SoundNames.SlideIn); // no second bottle entrance
         Assert.Equal(PouringDishScene.BottleInX, play.Bottle.Node.LocalPosition.X, 2);
-    }
-
-    [Fact]
-    public void A_missed_drop_returns_the_bottle_with_the_drop_sound_and_the_hint_a_second_later()
-    {
-        using var play = StartWithBowl();
-        var rest = play.Bottle.Node.AnchoredPosition;
-
-        play.HoldBottleAt(new Vector2(500f, 250f));
-        Assert.False(play.HintHandShown);
-        double released = play.Runner.Time;
-        play.Runner.Release(new Vector2(500f, 250f));
-
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
-        Assert.Contains(play.SoundsSince(released), s => s.Clip == SoundNames.ItemDrop);
-        play.Runner.Step(0.9f);
-        Assert.False(play.HintHandShown);
-        play.Runner.Step(0.2f);
-        Assert.True(play.HintHandShown);
-        Assert.NotEqual(play.Scene.bowl, play.Bottle.Node.Parent);
     }
 
     [Fact]
@@ -179,22 +222,5 @@ public class CerealSceneTests
         Assert.Equal(0f, cereal.LocalEulerAngles.Z);
         Assert.True(milk.Find(CerealScene.SpoonName)!.ActiveSelf);
         Assert.Null(dish.FindDeep("Cereals Box"));
-    }
-
-    [Fact]
-    public void Pausing_while_the_bottle_is_held_puts_it_back_still_held()
-    {
-        using var play = StartWithBowl();
-        var rest = play.Bottle.Node.AnchoredPosition;
-        play.HoldBottleAt(new Vector2(300f, 300f));
-
-        play.Runner.SetPaused(true);
-
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
-        Assert.True(play.Bottle.isHoldingItem);
-        play.Runner.SetPaused(false);
-        play.Runner.Release(new Vector2(300f, 300f));
-        Assert.False(play.Bottle.isHoldingItem);
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
     }
 }

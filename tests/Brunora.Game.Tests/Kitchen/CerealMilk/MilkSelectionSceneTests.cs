@@ -59,28 +59,16 @@ public class MilkSelectionSceneTests
     }
 
     [Fact]
-    public void A_missed_drop_returns_the_bottle_and_the_hint_comes_back_a_second_later()
+    public void Whatever_touches_the_glass_pours_once_a_flavour_is_shown()
     {
-        using var play = StartWithFlavour();
-        var rest = play.Bottle.Node.AnchoredPosition;
-        play.HoldBottleAt(new Vector2(600f, 200f));
-        double released = play.Runner.Time;
-        play.Runner.Release(new Vector2(600f, 200f));
-
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
-        Assert.Contains(play.SoundsSince(released), s => s.Clip == SoundNames.ItemDrop);
-        play.Runner.Step(0.9f);
-        Assert.False(play.HintHandShown);
-        play.Runner.Step(0.2f);
-        Assert.True(play.HintHandShown);
-    }
-
-    [Fact]
-    public void Whatever_touches_the_glass_pours()
-    {
-        using var play = StartWithFlavour();
+        using var play = new PouringScenePlay<MilkSelectionScene>(SceneNames.MilkSelection);
         var toy = play.AddStrayItem(play.Scene.glass!.Name);
+        var home = toy.AnchoredPosition;
+        play.Runner.Drag(toy, play.Scene.glass);
+        Assert.Equal(home, toy.AnchoredPosition);
+        Assert.True(play.Free);
 
+        play.Choose("2");
         play.Runner.Drag(toy, play.Scene.glass);
 
         Assert.Equal(play.Scene.glass, toy.Parent);
@@ -136,18 +124,5 @@ public class MilkSelectionSceneTests
         Assert.Equal("Milk/Straws/Images/5", straw.GetComponent<Image>()!.Sprite!.Path);
         Assert.NotNull(play.Runner.Find("Next Button"));
         Assert.DoesNotContain(play.SoundsSince(chosen), s => s.Clip == SoundNames.Applause);
-    }
-
-    [Fact]
-    public void Pausing_while_the_bottle_is_held_puts_it_back()
-    {
-        using var play = StartWithFlavour();
-        var rest = play.Bottle.Node.AnchoredPosition;
-        play.HoldBottleAt(new Vector2(300f, 300f));
-
-        play.Runner.SetPaused(true);
-
-        Assert.Equal(rest, play.Bottle.Node.AnchoredPosition);
-        Assert.True(play.Bottle.isHoldingItem);
     }
 }

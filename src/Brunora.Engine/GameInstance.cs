@@ -50,6 +50,9 @@ public sealed class GameInstance
     /// <summary>Prefab builders by resource path.</summary>
     public Prefabs Prefabs { get; }
 
+    /// <summary>Frames per second the game asks its host for; 0 leaves the rate to the host.</summary>
+    public int TargetFrameRate { get; set; }
+
     /// <summary>The game's singletons by type.</summary>
     public Services Services { get; } = new();
 

@@ -29,12 +29,14 @@ public sealed class DesktopHost : IDisposable
     private readonly Task<RasterImage> icon;
     private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
     private AutoplayRun? autoplay;
+    private int appliedFrameRate;
 
     /// <summary>A host whose window is not open yet; art comes from <paramref name="art"/>.</summary>
     public DesktopHost(HostSettings settings, ArtLibrary art, Log log)
     {
         this.settings = settings;
         this.log = log;
+        appliedFrameRate = settings.TargetFps;
         fonts = new FontFaces(log);
         fonts.LoadInBackground();
         Window = new GameWindow(settings, log);
@@ -160,6 +162,13 @@ public sealed class DesktopHost : IDisposable
         }
 
         Keyboard.BeginFrame(isHostKeyPressed);
+        if (Keyboard.IsKeyPressed(HostKey.Escape))
+        {
+            // Esc is the desktop's back button.
+            game.FindSystem<EventSystem>()?.SubmitBack();
+        }
+
+        ApplyTargetFrameRate(game);
         game.SetApplicationPaused(paused);
         float frameSeconds = settings.FixedFrameSeconds ?? Raylib.GetFrameTime();
         game.Update(frameSeconds);
@@ -191,6 +200,17 @@ public sealed class DesktopHost : IDisposable
         }
 
         Captures.AnswerCaptures(frame);
+    }
+
+    // The game may ask for its own rate; a host drawing flat out (benchmarks) keeps doing so.
+    private void ApplyTargetFrameRate(GameInstance game)
+    {
+        int wanted = game.TargetFrameRate;
+        if (settings.TargetFps > 0 && wanted > 0 && wanted != appliedFrameRate)
+        {
+            Raylib.SetTargetFPS(wanted);
+            appliedFrameRate = wanted;
+        }
     }
 
     // The frame drawn so far, RGBA8, top row first; null when it cannot be read.

@@ -31,6 +31,7 @@ public sealed class EventSystem : IFrameSystem
     private bool lastDown;
     private int? touchOwner;
     private Press? press;
+    private bool backSubmitted;
 
     /// <inheritdoc />
     public FramePhase Phase => FramePhase.Input;
@@ -40,6 +41,15 @@ public sealed class EventSystem : IFrameSystem
 
     /// <summary>The press in progress, or null while the pointer is up.</summary>
     public PointerEventData? CurrentPress => press?.Data;
+
+    /// <summary>
+    /// True during the update that delivers a back press (Esc on a desktop, the back button on a phone);
+    /// components read it in their Update.
+    /// </summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>A press of the back key, delivered with the next update.</summary>
+    public void SubmitBack() => backSubmitted = true;
 
     /// <summary>
     /// The pointer's current state in screen pixels (origin top-left) and whether it is pressed. States are
@@ -103,6 +113,8 @@ public sealed class EventSystem : IFrameSystem
     /// <inheritdoc />
     public void Step(GameInstance game)
     {
+        BackPressed = backSubmitted;
+        backSubmitted = false;
         game.FindSystem<UiLayoutSystem>()?.Refresh();
         if (submitted.Count == 0)
         {

@@ -18,8 +18,10 @@ public static class PrivacyPolicyLayout
     public const string Title = "Hello, grown-ups!";
 
     public const string Message =
-        "Brunora Breakfast keeps its settings on this device and collects no personal information. "
-        + "Please read our privacy policy, then tap Accept to start cooking.";
+        "Brunora Breakfast collects no personal information; its settings stay on this device. "
+        + "Please read our privacy policy, then tap Accept.";
+
+    public const string LinkText = "Read our privacy policy";
 
     private static readonly Color LinkColor = Color.FromHex("#2C7CC0");
 
@@ -30,13 +32,13 @@ public static class PrivacyPolicyLayout
     public static PrivacyPolicyDialog Build(Node canvas)
     {
         var (notice, panel) = ModalLayout.Build(canvas, NodeName);
-        panel.Add("Title").Sized(760f, 80f).At(0f, 185f).Text(Title, 58f, YesNoDialog.TextColor);
-        panel.Add("Message").Sized(720f, 190f).At(0f, 45f).Text(Message, 36f, YesNoDialog.TextColor);
+        panel.Add("Title").Sized(760f, 80f).At(0f, 200f).Text(Title, 56f, YesNoDialog.TextColor);
+        panel.Add("Message").Sized(740f, 170f).At(0f, 60f).Text(Message, 36f, YesNoDialog.TextColor);
 
         var dialog = notice.Attach<PrivacyPolicyDialog>();
-        var link = panel.Add(PolicyLink).Sized(520f, 70f).At(0f, -110f)
-            .Fill(Color.Clear, raycast: true).Text("Read our privacy policy", 40f, LinkColor).Clickable(dialog.PrivacyPolicyClicked);
-        link.Add("Underline").Sized(440f, 5f).At(0f, -26f).Fill(LinkColor);
+        var link = panel.Add(PolicyLink).Sized(700f, 70f).At(0f, -90f)
+            .Fill(Color.Clear, raycast: true).Text(LinkText, 40f, LinkColor).Clickable(dialog.PrivacyPolicyClicked);
+        link.Add("Underline").Sized(530f, 5f).At(0f, -26f).Fill(LinkColor);
 
         var accept = panel.Add(Accept).Picture("Shared/Dialog/accept").At(0f, -300f).Clickable(dialog.AcceptClicked);
         accept.Add("Label").Sized(300f, 90f).At(0f, 8f).Text(Accept, 60f, YesNoDialog.TextColor);

@@ -1,5 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework.Audio;
+using Brunora.Game.Scenes.Shell;
 
 namespace Brunora.Game.Scenes;
 
@@ -11,5 +12,6 @@ public static class GamePrefabs
     {
         ArgumentNullException.ThrowIfNull(prefabs);
         prefabs.Register(MusicPlayer.PrefabPath, MusicPrefab.Build);
+        prefabs.Register(AdsManagerPrefab.Path, AdsManagerPrefab.Build);
     }
 }

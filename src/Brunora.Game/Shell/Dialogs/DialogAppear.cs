@@ -23,6 +23,9 @@ public sealed class DialogAppear : Component
     /// <summary>The panel with the question and the buttons.</summary>
     public Node? panel;
 
+    /// <summary>The panel's scale once it has popped up.</summary>
+    public float panelScale = 1f;
+
     private const float StartScale = 0.6f;
 
     protected override void OnEnable()
@@ -37,8 +40,9 @@ public sealed class DialogAppear : Component
         if (panel is not null)
         {
             panel.CancelTweens();
-            panel.LocalScale = new Vector3(StartScale, StartScale, 1f);
-            panel.TweenScale(1f, Seconds).SetEase(Ease.OutBack).SetUnscaled();
+            float start = StartScale * panelScale;
+            panel.LocalScale = new Vector3(start, start, 1f);
+            panel.TweenScale(new Vector3(panelScale, panelScale, 1f), Seconds).SetEase(Ease.OutBack).SetUnscaled();
         }
     }
 }

@@ -44,6 +44,9 @@ public sealed class DialogsScript : Component
     // cannot strand the next scene with frozen time and no sound.
     private bool holdsGame;
 
+    /// <summary>Whether one of the dialogs is on screen.</summary>
+    public bool IsShowingDialog => visibleDialog is { ActiveSelf: true };
+
     public void ShowMainMenuDialog() => ShowDialog(mainMenuDialog);
 
     public void ShowRestartDialog() => ShowDialog(restartDialog);

@@ -12,12 +12,15 @@ public static class YesNoDialog
 
     private const float QuestionSize = 62f;
 
+    // The 260×220 pictures, large enough to read at a glance without crowding the question.
+    private const float PictureScale = 1.2f;
+
     /// <summary>The inactive dialog <paramref name="name"/> under <paramref name="parent"/>.</summary>
     public static Node Build(Node parent, string name, string picture, string question, Action onYes, Action onNo)
     {
         var (dialog, panel) = ModalLayout.Build(parent, name);
-        panel.Add("Picture").Picture(picture).At(0f, 105f);
-        panel.Add(DialogsLayout.Question).Sized(720f, 150f).At(0f, -85f).Text(question, QuestionSize, TextColor);
+        panel.Add("Picture").Picture(picture).At(0f, 118f).Scaled(PictureScale);
+        panel.Add(DialogsLayout.Question).Sized(720f, 150f).At(0f, -95f).Text(question, QuestionSize, TextColor);
         panel.Add(DialogsLayout.No).Picture("Shared/Dialog/no").At(-180f, -300f).Clickable(onNo);
         panel.Add(DialogsLayout.Yes).Picture("Shared/Dialog/yes").At(180f, -300f).Clickable(onYes);
         return dialog.Inactive();

@@ -2,10 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
-using Brunora.Engine.Platform;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Time;
 using Brunora.Engine.UI;
+using Brunora.Game.Ads;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Audio;
 
@@ -23,17 +23,13 @@ public sealed class ScreenShotScript : Component
     /// <summary>The toast after a photo was saved.</summary>
     public const string SavedToast = "Snapshot saved to gallery!";
 
-    /// <summary>The toast when the photo could not be written.</summary>
-    public const string NotSavedToast = "Oops! The photo could not be saved.";
-
-    /// <summary>The toast when the screen could not be read.</summary>
-    public const string NotTakenToast = "Oops! The photo could not be taken.";
-
     /// <summary>Scaled seconds from the press until game time freezes under the photo.</summary>
     public const float FreezeDelay = 1f;
 
     /// <summary>Real seconds to wait for the host's picture of the frame before giving up.</summary>
     public const float CaptureTimeout = 1f;
+
+    private const string LogCategory = "Screenshots";
 
     /// <summary>Shows the captured picture; it is scaled to cover its parent (the frame's window).</summary>
     public Image? snapShot;
@@ -84,9 +80,8 @@ public sealed class ScreenShotScript : Component
         if (frame is null)
         {
             // The host could not read the screen: bring back what the camera press hid.
-            Game.Log.Error("Screenshots", "No picture of the screen arrived; the photo was not taken.");
+            Game.Log.Error(LogCategory, "No picture of the screen arrived; the photo was not taken.");
             ClosePanel();
-            Tell(NotTakenToast);
             yield break;
         }
 
@@ -112,23 +107,30 @@ public sealed class ScreenShotScript : Component
 
     private void SavePhoto(PixelImage photo)
     {
-        var platform = Game.Platform;
         string path;
         try
         {
             var now = (Game.Services.Find<TimeProvider>() ?? TimeProvider.System).GetLocalNow().DateTime;
-            path = PhotoGallery.SavePhoto(photo, platform.GetPicturesFolder(), now);
+            path = PhotoGallery.SavePhoto(photo, Game.Platform.GetPicturesFolder(), now);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Game.Log.Error("Screenshots", $"The photo could not be saved: {e.Message}");
-            Tell(NotSavedToast);
+            // The photo stays on show and the cross still closes it; only the file and its toast are missing.
+            Game.Log.Error(LogCategory, $"The photo could not be saved: {e.Message}");
             return;
         }
 
-        Game.Log.Info("Screenshots", $"Saved a photo to {path}.");
-        platform.OpenUrl(new Uri(path).AbsoluteUri);
-        Tell(SavedToast);
+        // On a phone the file is now opened so the gallery sees it; here that would start a picture viewer
+        // over the game, so the path is only written down.
+        Game.Log.Info(LogCategory, $"Saved a photo to {path}.");
+        if (FindToast() is { } toast)
+        {
+            toast.showToastOnUiThread(SavedToast);
+        }
+        else
+        {
+            Game.Log.Warn(LogCategory, $"No {nameof(ShowToast)} in the scene to say the photo was saved.");
+        }
     }
 
     // Only a photo on show freezes the game: a panel closed early or a failed capture leaves it running.
@@ -154,10 +156,17 @@ public sealed class ScreenShotScript : Component
         OnCrossClicked?.Invoke();
     }
 
-    private void Tell(string text)
+    private ShowToast? FindToast()
     {
-        var platform = Game.Platform;
-        platform.RunOnUiThread(() => platform.ShowToast(text, ToastLength.Short));
+        foreach (var root in Game.Scenes.AllRoots())
+        {
+            if (root.GetComponentInChildren<ShowToast>() is { } toast)
+            {
+                return toast;
+            }
+        }
+
+        return null;
     }
 
     // The shown photo has no see-through parts, whatever the frame's alpha holds. Changes the copy in place.

@@ -4,6 +4,7 @@ using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Scenes.Building;
+using Brunora.Game.Shell.Dialogs;
 
 namespace Brunora.Game.Shell.Screenshots;
 
@@ -45,7 +46,7 @@ public static class ScreenshotPanelLayout
         var root = canvas.Add(NodeName).Stretched();
         var script = root.Attach<ScreenShotScript>();
         var panel = root.Add(PanelName).Stretched();
-        panel.Add("Backdrop").Stretched().Fill(Backdrop, raycast: true);
+        var backdrop = panel.Add("Backdrop").Stretched().Fill(Backdrop, raycast: true);
 
         var print = panel.Add("Print").Sized(FrameWidth, FrameHeight).Scaled(PrintScale);
         var window = print.Add("Window").At(0f, WindowCentreAbove).Sized(WindowWidth, WindowHeight);
@@ -58,6 +59,15 @@ public static class ScreenshotPanelLayout
             .At((FrameWidth / 2f - CrossInset) * PrintScale, (FrameHeight / 2f - CrossInset) * PrintScale)
             .Picture(CrossSprite).Scaled(CrossScale)
             .Clickable(script.CrossClicked);
+
+        // The print pops up the way the dialogs do; the cross stays put, ready at once.
+        panel.With<DialogAppear>(appear =>
+        {
+            appear.backdrop = backdrop.GetComponent<Image>();
+            appear.backdropAlpha = Backdrop.A;
+            appear.panel = print;
+            appear.panelScale = PrintScale;
+        });
 
         script.snapShot = photo;
         script.stuff = panel.Inactive();

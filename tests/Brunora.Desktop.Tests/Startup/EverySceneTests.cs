@@ -61,6 +61,9 @@ public sealed class EverySceneTests : IDisposable
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         };
+        // A scene that takes a photo saves it in the pictures folder under home: keep that in the test's folder.
+        info.Environment["HOME"] = dataDir;
+        info.Environment.Remove("XDG_PICTURES_DIR");
         foreach (var argument in (string[])["--scene", scene, "--frames", $"{Frames}", "--screenshot", shot, "--mute", "--data-dir", dataDir])
         {
             info.ArgumentList.Add(argument);

@@ -2,15 +2,18 @@ using System.Collections;
 using Brunora.Engine;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
+using Brunora.Game.Ads;
 using Brunora.Game.Scenes.Selection;
+using Brunora.Game.Scenes.Shell;
 using Brunora.Game.Shell.Dialogs;
 
 namespace Brunora.Game.Autoplay;
 
 /// <summary>
-/// The whole breakfast by itself: from the hub, every dish that can play by itself is chosen on the
-/// table in turn, played with its own script and carried back, until the hub shows each of them done.
-/// A rate question that pops up on the hub is answered "no"; of the two egg recipes only the first is made.
+/// The whole breakfast by itself, as a fresh start plays it: the splash, the privacy notice accepted if it
+/// shows, play on the main menu; then every dish that can play by itself is chosen on the table in turn,
+/// played with its own script and carried back, until the hub shows each of them done. A rate question
+/// that pops up on the hub is answered "no"; of the two egg recipes only the first is made.
 /// </summary>
 /// <param name="dishes">The dish scripts to choose from; the catalog's by default.</param>
 internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes = null) : AutoplayScript
@@ -18,9 +21,12 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
     // The hub's cover fades and the rate question comes 0.65 s after a start: wait past both before pressing.
     private const float SettleSeconds = 0.9f;
 
+    // The main menu's privacy notice appears as the menu starts.
+    private const float MenuSettleSeconds = 0.5f;
+
     public override string Dish => "breakfast";
 
-    public override string FirstScene => SceneNames.Selection;
+    public override string FirstScene => SceneNames.Splash;
 
     /// <summary>Room for every dish of the breakfast, each with its trips through the loading screen.</summary>
     public override float TimeLimitSeconds => 5f * Autoplay.TimeLimitSeconds;
@@ -28,6 +34,7 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
     public override IEnumerator Play(AutoplayHand hand)
     {
         var game = hand.Game;
+        yield return LeaveMainMenu(hand);
         foreach (var (dish, choice) in Courses(game))
         {
             yield return ArriveAtHub(hand);
@@ -60,6 +67,19 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
             .Where(course => course.Choice is not null)
             .Select(course => (course.Dish, course.Choice!))
             .DistinctBy(course => course.Item2.FinalName)];
+
+    private static IEnumerator LeaveMainMenu(AutoplayHand hand)
+    {
+        var game = hand.Game;
+        yield return hand.WaitUntil(() => game.Scenes.ActiveSceneName == SceneNames.MainMenu, "the main menu is open");
+        yield return hand.Wait(MenuSettleSeconds);
+        if (hand.Find(PrivacyPolicyLayout.Accept) is not null)
+        {
+            yield return hand.Tap(PrivacyPolicyLayout.Accept);
+        }
+
+        yield return hand.Tap(MainMenuSceneLayout.Play);
+    }
 
     private static IEnumerator ArriveAtHub(AutoplayHand hand)
     {

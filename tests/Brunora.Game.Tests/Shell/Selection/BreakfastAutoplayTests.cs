@@ -70,7 +70,7 @@ public sealed class BreakfastAutoplayTests
     }
 
     [Fact]
-    public void Breakfast_plays_the_real_dishes_and_the_table_shows_each_at_its_place()
+    public void Breakfast_from_a_fresh_start_passes_the_splash_and_menu_plays_the_real_dishes_and_the_table_shows_each_at_its_place()
     {
         using var runner = new GameRunner();
         var run = Game.Autoplay.Autoplay.Start(runner.Game, "breakfast");

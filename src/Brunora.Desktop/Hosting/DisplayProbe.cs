@@ -37,7 +37,7 @@ internal static partial class DisplayProbe
 
         try
         {
-            nint connection = XOpenDisplay(display);
+            nint connection = OpenWithRetries(display);
             if (connection == 0)
             {
                 problem = $"no display found: cannot connect to X display '{display}'";
@@ -50,6 +50,23 @@ internal static partial class DisplayProbe
         {
             problem = "no display found: the X11 client library is missing";
             return null;
+        }
+    }
+
+    // A busy server (several clients connecting at once, as under Xvfb in tests) now and then turns a
+    // connection away; only a display that keeps refusing counts as missing.
+    private static nint OpenWithRetries(string display)
+    {
+        const int Attempts = 5;
+        for (int attempt = 1; ; attempt++)
+        {
+            nint connection = XOpenDisplay(display);
+            if (connection != 0 || attempt == Attempts)
+            {
+                return connection;
+            }
+
+            Thread.Sleep(TimeSpan.FromMilliseconds(100));
         }
     }
 

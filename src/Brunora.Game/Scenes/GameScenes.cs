@@ -1,5 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
+using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Shell;
 
 namespace Brunora.Game.Scenes;
@@ -14,6 +15,7 @@ public static class GameScenes
         registry
             .Add(SceneNames.Splash, SplashSceneLayout.Build)
             .Add(SceneNames.MainMenu, MainMenuSceneLayout.Build)
-            .Add(SceneNames.Loading, LoadingSceneLayout.Build);
+            .Add(SceneNames.Loading, LoadingSceneLayout.Build)
+            .Add(SceneNames.Cereal, CerealSceneLayout.Build);
     }
 }

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Brunora.Game.Framework.Flow;
+using Brunora.Game.Kitchen.CerealMilk;
+using Brunora.Testing;
+
+namespace Brunora.Game.Tests.Kitchen.CerealMilk;
+
+/// <summary>Both dishes played to the end by their play scripts, as the attract mode plays them.</summary>
+public class DishPlayTests
+{
+    [Fact]
+    public void The_cereal_bowl_is_made_and_carried_to_done_items_with_milk_cereal_and_spoon()
+    {
+        using var runner = new GameRunner();
+        var run = Game.Autoplay.Autoplay.Start(runner.Game, "cereal");
+        Vector3 bowlOnTable = default;
+        runner.RunUntil(() =>
+        {
+            if (runner.Find("Bowl") is { } bowl)
+            {
+                bowlOnTable = bowl.Position;
+            }
+
+            return run.IsFinished;
+        }, timeoutSeconds: 70f);
+
+        Assert.True(run.Succeeded, run.Failure);
+        var dish = DoneItems.FindDish(runner.Game, DoneItems.FinalCereal)!;
+        Assert.True(dish.IsPersistent);
+        Assert.Equal(bowlOnTable.X, dish.Position.X, 3);
+        Assert.Equal(bowlOnTable.Y, dish.Position.Y, 3);
+        Assert.Equal(0f, dish.EulerAngles.Z, 3);
+
+        var milk = dish.FindDeep("Milk In Bowl")!;
+        Assert.Equal(CerealScene.MilkFullY, milk.LocalPosition.Y, 3);
+        Assert.True(milk.Find(CerealScene.SpoonName)!.ActiveSelf);
+        Assert.Null(dish.FindDeep("Cereals Box"));
+        Assert.Null(dish.FindDeep("Milk Bottle"));
+        var cereal = Assert.Single(milk.Children, c => c.Name.StartsWith("Cereal ", StringComparison.Ordinal));
+        Assert.Equal("Cereal 3", cereal.Name);
+        Assert.Equal(0f, cereal.EulerAngles.Z, 2);
+        Assert.Equal(milk.Position.X, cereal.Position.X, 2);
+        Assert.Equal(milk.Position.Y, cereal.Position.Y, 2);
+        Assert.Empty(runner.Errors);
+    }
+}

@@ -1,6 +1,7 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.CerealMilk;
+using Brunora.Game.Scenes.Juice;
 using Brunora.Game.Scenes.Shell;
 
 namespace Brunora.Game.Scenes;
@@ -16,6 +17,9 @@ public static class GameScenes
             .Add(SceneNames.Splash, SplashSceneLayout.Build)
             .Add(SceneNames.MainMenu, MainMenuSceneLayout.Build)
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
-            .Add(SceneNames.Cereal, CerealSceneLayout.Build);
+            .Add(SceneNames.Cereal, CerealSceneLayout.Build)
+            .Add(SceneNames.FruitCutting, FruitCuttingSceneLayout.Build)
+            .Add(SceneNames.JuiceMaking, JuiceMakingSceneLayout.Build)
+            .Add(SceneNames.JuicePouring, JuicePouringSceneLayout.Build);
     }
 }

@@ -18,6 +18,7 @@ public static class GameScenes
             .Add(SceneNames.MainMenu, MainMenuSceneLayout.Build)
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
             .Add(SceneNames.Cereal, CerealSceneLayout.Build)
+            .Add(SceneNames.MilkSelection, MilkSelectionSceneLayout.Build)
             .Add(SceneNames.FruitCutting, FruitCuttingSceneLayout.Build)
             .Add(SceneNames.JuiceMaking, JuiceMakingSceneLayout.Build)
             .Add(SceneNames.JuicePouring, JuicePouringSceneLayout.Build);

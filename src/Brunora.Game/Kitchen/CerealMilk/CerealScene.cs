@@ -140,7 +140,9 @@ public sealed class CerealScene : PouringDishScene
     public override void ItemOnTriggerEnter(Node interactWith)
     {
         ArgumentNullException.ThrowIfNull(interactWith);
-        if (selectedItem?.Node.Name != MilkBottleName || !interactWith.Name.Contains(BowlNamePart, StringComparison.Ordinal))
+        // A bottle already pouring no longer drags: sliding off and back onto the bowl does not pour twice.
+        if (selectedItem is not { canDrag: true } item || item.Node.Name != MilkBottleName
+            || !interactWith.Name.Contains(BowlNamePart, StringComparison.Ordinal))
         {
             return;
         }
@@ -261,7 +263,14 @@ public sealed class CerealScene : PouringDishScene
     /// <summary>Next was pressed: the spoon goes in, the box goes away and the bowl goes to "Done Items" as "Final Cereal".</summary>
     public void OnNextClick()
     {
-        milkInBowl?.Find(SpoonName)?.SetActive(true);
+        var milk = Required(milkInBowl, nameof(milkInBowl));
+        // Next stays up while a later cereal pours: that cereal goes into the bowl now, not away with the box.
+        if (cerealsBox is { ChildCount: > 0 } box && box.GetChild(0).GetComponent<PouredCereal>() is { } pouring)
+        {
+            pouring.SettleIn(milk, 1);
+        }
+
+        milk.Find(SpoonName)?.SetActive(true);
         cerealsBox?.Destroy();
         cerealsBox = null;
         DoneItems.Store(Game, Required(bowl, nameof(bowl)), DoneItems.FinalCereal);

@@ -102,7 +102,9 @@ public sealed class MilkSelectionScene : PouringDishScene
     public override void ItemOnTriggerEnter(Node interactWith)
     {
         ArgumentNullException.ThrowIfNull(interactWith);
-        if (!interactWith.Name.Contains(GlassNamePart, StringComparison.Ordinal) || selectedItem is null)
+        // Whatever touches the glass pours the flavour shown (none yet: nothing to pour); one already pouring
+        // no longer drags, so it does not pour twice.
+        if (selectedItem is not { canDrag: true } || selectedFlavorNum < 0 || !interactWith.Name.Contains(GlassNamePart, StringComparison.Ordinal))
         {
             return;
         }
@@ -116,7 +118,7 @@ public sealed class MilkSelectionScene : PouringDishScene
     {
         var bottle = Required(selectedItem, nameof(selectedItem));
         bottle.EnableDrag(false);
-        var flavour = ChosenFlavour() ?? throw new InvalidOperationException("The bottle was poured before a flavour was chosen.");
+        var flavour = ChosenFlavour() ?? throw new InvalidOperationException("Nothing can pour before a flavour is chosen.");
         var pour = new MilkPour(bottle, Required(glass, nameof(glass)), BottlePourPosition, flavour.GetChild(0),
             flavour.GetComponentInChildren<ParticleEffect>(), Required(milkInGlass, nameof(milkInGlass)).Node, MilkFullY);
         Pour(pour, whenBottleEmpty: () =>
@@ -144,6 +146,12 @@ public sealed class MilkSelectionScene : PouringDishScene
             if (StrawChoices(panel) is not { } choices)
             {
                 return;
+            }
+
+            // Every straw waits small for its turn, so none shows full size before it pops.
+            foreach (var straw in choices.Children)
+            {
+                straw.LocalScale = new Vector3(StrawPopFrom);
             }
 
             for (int k = 0; k < choices.ChildCount; k++)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brunora.Engine.Effects;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
@@ -51,5 +52,28 @@ public sealed class PouredCereal : Component, IUpdatable
         poured = true;
         pieces?.Play();
         heap?.TweenAlpha(1f, fillSeconds).SetDelay(fillDelay).SetEase(Ease.OutQuad);
+    }
+
+    /// <summary>
+    /// Puts the cereal straight into <paramref name="milk"/> at once, wherever the box is: at the milk's
+    /// centre, unturned, fully shown, no more pieces falling. For a bowl taken away in mid-pour.
+    /// </summary>
+    public void SettleIn(Node milk, int siblingIndex)
+    {
+        ArgumentNullException.ThrowIfNull(milk);
+        poured = true;
+        Node.SetParent(milk, keepWorld: false);
+        Node.SiblingIndex = siblingIndex;
+        Node.LocalPosition = Vector3.Zero;
+        Node.LocalEulerAngles = Vector3.Zero;
+        Node.LocalScale = Vector3.One;
+        Node.CancelTweens();
+        if (heap is not null)
+        {
+            heap.Alpha = 1f;
+        }
+
+        pieces?.Stop();
+        pieces?.Clear();
     }
 }

@@ -16,7 +16,7 @@ namespace Brunora.Game.Scenes.CerealMilk;
 /// "Shadow", a "Milk Levels" node with one masked milk per flavour, the streams, and "Image", the bottle
 /// picture again on top, since the bottle is clear glass drawn over its milk. Each milk's node clips its
 /// level to the inside of the bottle and, at the mouth, carries the pouring drops and the stream's switch;
-/// its first child is the level, at local y 0 when full and −165 when empty.
+/// its first child is the level, at local y 0 when full and −165 when empty (in the bottle's frame).
 /// </summary>
 internal static class MilkBottleLayout
 {
@@ -42,7 +42,7 @@ internal static class MilkBottleLayout
         node.LocalPosition = new Vector3(at, 0f);
         node.Add("Shadow").Picture(shadowPicture);
 
-        var levels = node.Add(LevelsName).Sized(FrameSize.X, FrameSize.Y);
+        var levels = AddLevelsClip(node);
         foreach (var milk in milks)
         {
             AddMilk(levels, milk);
@@ -71,7 +71,8 @@ internal static class MilkBottleLayout
         // The pivot is the mouth, where the drops leave; the level's pivot sits at the same point of its own
         // frame, so local (0, 0) is a full bottle.
         var mask = levels.Add(milk.Name).Sized(InsideSize.X, InsideSize.Y).Pivoted(0.5f, (MouthY - InsideBottom) / InsideSize.Y).With<RectMask>();
-        mask.LocalPosition = new Vector3(0f, MouthY, 0f);
+        mask.LocalEulerAngles = new Vector3(0f, 0f, MilkPour.TipAngle);
+        mask.LocalPosition = new Vector3(Vector2.Transform(new Vector2(0f, MouthY), Turn(MilkPour.TipAngle)), 0f);
         var level = mask.Add(LevelName).Picture(milk.Level).Pivoted(0.5f, 0.5f + MouthY / FrameSize.Y);
         level.LocalPosition = Vector3.Zero;
 
@@ -79,6 +80,24 @@ internal static class MilkBottleLayout
         PourDrops(drops, mask.Game.Resources().LoadSprite("Shared/Particles/droplet"), milk.Drops);
         mask.Attach<PourStream>();
     }
+
+    // A mask clips to the screen-aligned bounds of its turned rectangle, so the tipped bottle's own mask
+    // would let the sinking milk show in two slivers past the bottle's bottom. This second clip is turned
+    // back by the tip angle: upright it clips nothing, tipped it is screen-aligned and ends where the
+    // bottom's edge begins. Its children are turned forward again to sit in the bottle's frame.
+    private static Node AddLevelsClip(Node bottle)
+    {
+        const float reach = 900f;
+        var tip = Turn(MilkPour.TipAngle);
+        float bottomStart = MathF.Min(Vector2.Transform(new Vector2(-InsideSize.X / 2f, InsideBottom), tip).X,
+            Vector2.Transform(new Vector2(InsideSize.X / 2f, InsideBottom), tip).X);
+        var clip = bottle.Add(LevelsName).Sized(reach + bottomStart, 2f * reach).Pivoted(reach / (reach + bottomStart), 0.5f).With<RectMask>();
+        clip.LocalPosition = Vector3.Zero;
+        clip.LocalEulerAngles = new Vector3(0f, 0f, -MilkPour.TipAngle);
+        return clip;
+    }
+
+    private static Matrix3x2 Turn(float degrees) => Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
 
     // A short burst of drops around the stream, falling in the world whatever the bottle's turn.
     private static void PourDrops(ParticleEffect drops, Sprite? droplet, Color colour)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brunora.Engine.UI;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Kitchen.CerealMilk;
 using Brunora.Testing;
@@ -41,6 +42,37 @@ public class DishPlayTests
         Assert.Equal(0f, cereal.EulerAngles.Z, 2);
         Assert.Equal(milk.Position.X, cereal.Position.X, 2);
         Assert.Equal(milk.Position.Y, cereal.Position.Y, 2);
+        Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
+    public void The_glass_of_milk_is_made_and_carried_to_done_items_full_and_with_its_straw()
+    {
+        using var runner = new GameRunner();
+        var run = Game.Autoplay.Autoplay.Start(runner.Game, "milk");
+        Vector3 glassOnCounter = default;
+        runner.RunUntil(() =>
+        {
+            if (runner.Find("Glass") is { } glass)
+            {
+                glassOnCounter = glass.Position;
+            }
+
+            return run.IsFinished;
+        }, timeoutSeconds: 70f);
+
+        Assert.True(run.Succeeded, run.Failure);
+        var dish = DoneItems.FindDish(runner.Game, DoneItems.FinalMilk)!;
+        Assert.True(dish.IsPersistent);
+        Assert.Equal(glassOnCounter.X, dish.Position.X, 3);
+        Assert.Equal(glassOnCounter.Y, dish.Position.Y, 3);
+        var milk = dish.FindDeep("Milk In Glass")!;
+        Assert.Equal(Vector3.Zero, milk.LocalPosition);
+        Assert.Equal("Milk/Glass/Milk/3", milk.GetComponent<Image>()!.Sprite!.Path);
+        var straw = dish.Find("Straw")!;
+        Assert.True(straw.ActiveSelf);
+        Assert.Equal("Milk/Straws/Images/4", straw.GetComponent<Image>()!.Sprite!.Path);
+        Assert.Null(dish.FindDeep("Milk Bottle"));
         Assert.Empty(runner.Errors);
     }
 }

@@ -3,17 +3,18 @@ using Brunora.Engine.Content;
 using Brunora.Engine.Effects;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
-using Brunora.Engine.UI;
 using Brunora.Game.Kitchen.CerealMilk;
+using Brunora.Game.Kitchen.Shared;
 using Brunora.Game.Scenes.Building;
 
 namespace Brunora.Game.Scenes.Juice;
 
 /// <summary>
 /// The juice jug of both later juice scenes (a 320×380 frame): its own picture (it takes the presses),
-/// "Shadow", "Juice Mask" clipping the juice to the inside of the jug, and "Image", the jug again on top,
-/// since the jug is clear glass drawn over its juice. The juice is full at local y 0 and exactly empty at
-/// −165. "Spout" at the jug's lip carries the pouring drops and the stream's switch.
+/// "Shadow", the juice, and "Image", the jug again on top, since the jug is clear glass drawn over its
+/// juice. The juice is full at local y 0 and exactly empty at −165; it keeps to the inside of the jug by
+/// itself (<see cref="LiquidColumn"/>), tipped or not. "Spout" at the jug's lip carries the pouring drops
+/// and the stream's switch.
 /// </summary>
 internal static class JugLayout
 {
@@ -25,8 +26,10 @@ internal static class JugLayout
     private const string Art = "Juice/Jug/";
     private static Vector2 FrameSize => new(320f, 380f);
 
-    // The inside of the jug: x −90…90, y −146…146 from the frame's centre.
-    private static Vector2 InsideSize => new(180f, 292f);
+    // The juice stands on the inside bottom (−146 from the frame's centre), 165 deep when full.
+    private const float InsideBottom = -146f;
+    private const float FullTop = InsideBottom - LiquidPour.VesselEmptyY;
+    private static Vector2 ColumnSize => new(176f, -LiquidPour.VesselEmptyY);
     private const float ShadowY = -166f;
 
     /// <summary>The jug under <paramref name="parent"/> at (x, y); the juice at local y <paramref name="juiceY"/>.</summary>
@@ -34,9 +37,12 @@ internal static class JugLayout
     {
         var jug = parent.Add(name).Picture(Art + "jug", raycast: true).At(at.X, at.Y).Scaled(scale);
         jug.Add("Shadow").Picture(Art + "shadow").At(0f, ShadowY);
-        var mask = jug.Add("Juice Mask").Sized(InsideSize.X, InsideSize.Y).With<RectMask>();
-        var juice = mask.Add(JuiceName).Picture(Art + "juice");
+        var juice = jug.Add(JuiceName).Sized(ColumnSize.X, ColumnSize.Y);
         juice.LocalPosition = new Vector3(0f, juiceY, 0f);
+        var level = juice.Attach<LiquidColumn>();
+        level.column = juice.Add("Column").Pivoted(0.5f, 0f).Sized(ColumnSize.X, ColumnSize.Y).Picture(Art + "juice-column", nativeSize: false);
+        level.surface = juice.Add("Surface").Picture(Art + "juice-surface").At(0f, FullTop);
+        (level.bottom, level.fullTop) = (InsideBottom, FullTop);
         jug.Add("Image").Picture(Art + "jug").Sized(FrameSize.X, FrameSize.Y);
 
         var spout = jug.Add("Spout").At(SpoutAt.X, SpoutAt.Y);

@@ -57,7 +57,11 @@ internal sealed class JuiceScenePlay<T> : IDisposable where T : Component
     }
 
     /// <summary>Carries <paramref name="item"/> to an empty canvas point and lets go there.</summary>
-    public void DropAt(Node item, Vector2 canvasPoint) => Runner.Drag(item.Name, canvasPoint);
+    public void DropAt(Node item, Vector2 canvasPoint)
+    {
+        Hold(item, canvasPoint - CanvasPointOf(item));
+        Runner.Release(canvasPoint);
+    }
 
     /// <summary>Presses <paramref name="item"/> and carries it a little way, still holding it.</summary>
     public void Hold(Node item, Vector2 by)

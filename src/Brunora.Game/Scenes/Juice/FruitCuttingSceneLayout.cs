@@ -36,8 +36,8 @@ public static class FruitCuttingSceneLayout
     private static Vector2 FruitSize => new(200f, 200f);
     private const float FruitShadowY = -86f;
 
-    // The cut line hangs from the top of the fruit (the frame's top edge, local y +100), so it grows downwards.
-    private static Vector2 LineAt => new(0f, 90f);
+    // The cut line hangs from just above the fruit's top (local y +70; its bottom is at −86), so it grows downwards.
+    private static Vector2 LineAt => new(0f, 84f);
 
     public static void Build(GameInstance game)
     {

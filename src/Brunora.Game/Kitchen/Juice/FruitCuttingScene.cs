@@ -166,10 +166,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
         selectedFruit = this.Require(slicedFruitsOnBoard, nameof(slicedFruitsOnBoard)).Find(fruit.Name);
         selectedFruit?.SetActive(true);
         fruitsCount++;
-        if (fruitsCount > 0)
-        {
-            Invoke(ShowNextButton, NextButtonWait);
-        }
+        Invoke(ShowNextButton, NextButtonWait);
     }
 
     /// <summary>The fruit is cut: next, with the applause, goes on to the squeezing.</summary>

@@ -20,6 +20,6 @@ public static class BenchModes
             new OverlapStepFigure(),
             new ParticleUpdateFigure(),
         ],
-        ["host"] = () => [new StartupFigure(), new GalleryFrameFigure()],
+        ["host"] = () => [new StartupFigure(), new GalleryFrameFigure(), new SoundBankFigure()],
     };
 }

@@ -1,4 +1,3 @@
-using Brunora.Desktop.Autoplay;
 using Brunora.Desktop.Startup;
 
 namespace Brunora.Desktop;
@@ -7,7 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var app = new DesktopApp(Console.Out, Console.Error, Environment.GetEnvironmentVariable, AutoplayScripts.Shipped());
+        var app = new DesktopApp(Console.Out, Console.Error, Environment.GetEnvironmentVariable);
         // Errors on other threads would end the process anyway; leave a report and the usual exit code.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Environment.Exit(app.ReportCrash(e.ExceptionObject as Exception ?? new Exception($"{e.ExceptionObject}")));
         return app.Run(args);

@@ -14,6 +14,7 @@ internal sealed class FontFaces : IDisposable
     private static readonly string[] SansSerifFamilies = ["sans-serif", "DejaVu Sans", "Liberation Sans", "Noto Sans", "Arial", "Helvetica"];
 
     private readonly Lazy<(SKTypeface Bold, SKTypeface Regular)> faces;
+    private Task? loading;
 
     public FontFaces(Log log) => faces = new(() =>
     {
@@ -36,7 +37,7 @@ internal sealed class FontFaces : IDisposable
     public SKTypeface Regular => faces.Value.Regular;
 
     /// <summary>Looks the faces up on the thread pool, so the first label does not wait for the system's font list.</summary>
-    public void LoadInBackground() => Task.Run(() => faces.Value);
+    public void LoadInBackground() => loading ??= Task.Run(() => faces.Value);
 
     /// <summary>A font of this weight at <paramref name="pixels"/> pixels, smoothed for textures that get scaled.</summary>
     public SKFont CreateFont(bool bold, float pixels)
@@ -62,6 +63,11 @@ internal sealed class FontFaces : IDisposable
 
     public void Dispose()
     {
+        if (loading is not null)
+        {
+            Task.WhenAny(loading).Wait();
+        }
+
         if (!faces.IsValueCreated)
         {
             return;

@@ -7,8 +7,9 @@ namespace Brunora.Desktop.Art;
 /// <summary>
 /// GPU textures by (source, scale bucket). A lookup that misses is queued; <see cref="LoadQueuedTextures"/>
 /// rasterizes everything queued in parallel and uploads it, so a new scene's art costs one batch, not a
-/// stall per sprite (<see cref="RasterizeQueuedInBackground"/> lets the rasterizing start earlier). A texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is
-/// reused instead of rasterizing again. Textures not drawn for a while are unloaded. GL-thread only.
+/// stall per sprite (<see cref="RasterizeQueuedInBackground"/> lets the rasterizing start earlier). A
+/// texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is reused instead of
+/// rasterizing again. Textures not drawn for a while are unloaded. GL-thread only.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
@@ -211,11 +212,15 @@ internal sealed class TextureCache : IDisposable
         RasterizedThisFrame += jobs.Length;
     }
 
+    /// <summary>Waits for rasterizing still going on in the background (dropping it), then unloads every texture; needs no window when none was loaded.</summary>
     public void Dispose()
     {
-        // Rasters still being made in the background are dropped once done; nothing of theirs is on the GPU.
-        background?.Rasters.Wait();
-        background = null;
+        if (background is { } unfinished)
+        {
+            Task.WhenAny(unfinished.Rasters).Wait();
+            background = null;
+        }
+
         UnloadAllTextures();
     }
 }

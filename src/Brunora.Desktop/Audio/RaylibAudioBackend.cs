@@ -195,6 +195,8 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static bool OpenDevice()
     {
+        // A missing device is ours to report, in one line of the game's log; raylib keeps its errors only.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady();
     }

@@ -28,7 +28,8 @@ public static class CommandLineParser
           --mute               play no sound
           --frames N           quit after N frames, each a fixed 1/60 s of game time
           --screenshot PATH    save the last frame as a PNG file before quitting
-          --autoplay DISH      let the game play DISH by itself
+          --autoplay DISH      let the game play DISH by itself; exits 0 once it is done,
+                               1 when it gets stuck
 
         """;
 
@@ -107,6 +108,11 @@ public static class CommandLineParser
         if (options.Fullscreen && options.Windowed is not null)
         {
             throw new CommandLineException("--windowed and --fullscreen cannot be used together.");
+        }
+
+        if (options.AutoplayDish is not null && options.Scene is not null)
+        {
+            throw new CommandLineException("--autoplay starts in the dish's own first scene; leave out --scene.");
         }
 
         if (options.GalleryPage != 1 && options.Scene != ArtGalleryScene.Name)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using Brunora.Desktop.Audio;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Diagnostics;
 using Brunora.Game.Assets.Sounds;
@@ -7,12 +8,17 @@ using Brunora.Game.Assets.Sounds;
 namespace Brunora.Desktop.Composition;
 
 /// <summary>
-/// The sound bank, rendering on the thread pool from the moment it is made, so that start-up does not
-/// wait for it: the first look-up of a clip waits for the render if it is not done yet.
+/// The sound bank with its override files (WAV and OGG), rendering on the thread pool from the moment
+/// it is made, so that start-up does not wait for it: the first look-up of a clip waits for the render
+/// if it is not done yet.
 /// </summary>
 internal sealed class SoundBankInBackground(Log log, string overrideDirectory) : IReadOnlyDictionary<string, AudioClip>
 {
-    private readonly Task<IReadOnlyDictionary<string, AudioClip>> rendering = Task.Run(() => new SoundBank(log, overrideDirectory).Render());
+    private readonly Task<IReadOnlyDictionary<string, AudioClip>> rendering = Task.Run(() =>
+    {
+        var bank = new SoundBank(log, overrideDirectory);
+        return OggOverrides.ApplyOggOverrides(bank, bank.Render(), log);
+    });
 
     private IReadOnlyDictionary<string, AudioClip> Clips => rendering.Result;
 

@@ -6,12 +6,11 @@ namespace Brunora.Desktop.Gallery;
 /// <summary>The development scenes the desktop build adds after the game's own (never part of the game).</summary>
 public static class DevScenes
 {
-    /// <summary>Registers the art gallery, opening on <paramref name="galleryPage"/> (from 1), and the dialogs, chrome and decoration previews.</summary>
+    /// <summary>Registers the art gallery, opening on <paramref name="galleryPage"/> (from 1), the dialogs preview and the chrome preview.</summary>
     public static void Register(SceneRegistry registry, ArtLibrary art, int galleryPage)
     {
         registry.Add(ArtGalleryScene.Name, game => ArtGalleryScene.Build(game, art, galleryPage));
         DialogsPreviewScene.Register(registry);
         registry.Add(ChromePreviewScene.Name, ChromePreviewScene.Build);
-        registry.Add(DecorationPreviewScene.Name, DecorationPreviewScene.Build);
     }
 }

@@ -79,7 +79,8 @@ internal sealed class GalleryPager : Component, IUpdatable
         title.Size = new Vector2(laidOutWidth - 80f, GalleryGrid.TitleBand);
         title.AnchoredPosition = grid.TitleCenter;
         var heading = title.AddComponent<Label>();
-        heading.FontSize = 40f;
+        // Small enough for one line on the narrowest (4:3) canvas.
+        heading.FontSize = 34f;
         heading.Color = CaptionColor;
         heading.Text = Paths.Count == 0
             ? $"Art gallery: no SVG files under {Art.Root}"

@@ -6,6 +6,7 @@ using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.UI;
+using Brunora.Game.Autoplay;
 using Raylib_cs;
 
 namespace Brunora.Desktop.Hosting;
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private readonly Task<RasterImage> icon;
     private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
+    private AutoplayRun? autoplay;
     private int appliedFrameRate;
 
     /// <summary>A host whose window is not open yet; art comes from <paramref name="art"/>.</summary>
@@ -36,6 +38,7 @@ public sealed class DesktopHost : IDisposable
         this.log = log;
         appliedFrameRate = settings.TargetFps;
         fonts = new FontFaces(log);
+        fonts.LoadInBackground();
         Window = new GameWindow(settings, log);
         svg = new SvgRasterizer(art, log);
         textures = new TextureCache(svg, new LabelRasterizer(fonts), log);
@@ -67,6 +70,23 @@ public sealed class DesktopHost : IDisposable
 
     internal SceneRenderer Renderer => renderer;
 
+    /// <summary>
+    /// Builds the scene <paramref name="game"/> has asked for and starts rasterizing its art in the
+    /// background, so that the work overlaps the opening of the window and the first frame finds its
+    /// textures ready. Before the window opens the art is made for its requested size; a different size
+    /// once open only costs a second rasterizing.
+    /// </summary>
+    public void PrepareFirstFrame(GameInstance game)
+    {
+        game.Camera.ScreenSize = Window.PixelSize;
+        if (game.Scenes.IsLoadPending)
+        {
+            game.EndFrame();
+        }
+
+        renderer.PrepareScene(game);
+    }
+
     /// <summary>Opens the window with its icon; throws <see cref="NoDisplayException"/> when there is no display.</summary>
     public void OpenWindow()
     {
@@ -78,19 +98,23 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>
-    /// Runs frames of <paramref name="game"/> until the window is closed, the game quits or the frame limit
-    /// is reached. With <see cref="HostSettings.CaptureLastFrame"/> the last frame is kept in <see cref="LastFrame"/>.
+    /// Runs frames of <paramref name="game"/> until the window is closed, the game quits, the frame limit
+    /// is reached or <paramref name="autoplay"/> finishes; while an autoplay run goes on it alone moves
+    /// the pointer, and the mouse is ignored. With <see cref="HostSettings.CaptureLastFrame"/> the last
+    /// frame is kept in <see cref="LastFrame"/>.
     /// </summary>
-    public void Run(GameInstance game)
+    public void Run(GameInstance game, AutoplayRun? autoplay = null)
     {
+        this.autoplay = autoplay;
         OpenWindow();
-        // A scene asked for before the loop is built now, so the first frame already shows it.
+        // A scene asked for before the loop is built now, for this window, so the first frame already shows it.
         if (game.Scenes.IsLoadPending)
         {
+            game.Camera.ScreenSize = Window.PixelSize;
             game.EndFrame();
         }
 
-        while (!Window.ShouldClose)
+        while (!Window.ShouldClose && autoplay is not { IsFinished: true })
         {
             bool last = settings.FrameLimit is { } limit && FramesDrawn + 1 >= limit;
             RunFrame(game, settings.CaptureLastFrame && last);
@@ -107,7 +131,7 @@ public sealed class DesktopHost : IDisposable
 
         if (settings.CaptureLastFrame)
         {
-            // Closed by the user: the last frame has been swapped away, so draw it once more.
+            // Closed, or the autoplay run is over: the last frame has been swapped away, so draw it once more.
             RunFrame(game, capture: true);
         }
     }
@@ -126,7 +150,10 @@ public sealed class DesktopHost : IDisposable
         if (game.FindSystem<EventSystem>() is { } events)
         {
             events.DragThreshold = EventSystem.DefaultDragThreshold * Window.Dpi / 96f;
-            events.SubmitPointer(Raylib.GetMousePosition() / space.PixelToDraw, Raylib.IsMouseButtonDown(MouseButton.Left));
+            if (autoplay is not { IsFinished: false })
+            {
+                events.SubmitPointer(Raylib.GetMousePosition() / space.PixelToDraw, Raylib.IsMouseButtonDown(MouseButton.Left));
+            }
         }
 
         if (game.Services.Find<KeyboardState>() != Keyboard)
@@ -221,12 +248,15 @@ public sealed class DesktopHost : IDisposable
         _ => KeyboardKey.Right,
     };
 
-    /// <summary>Unloads every texture and closes the window.</summary>
+    /// <summary>Waits for art still being drawn in the background, unloads every texture and closes the window.</summary>
     public void Dispose()
     {
+        // The icon and the first scene's art may still be drawing with the SVGs and fonts freed below
+        // (a start that stopped before the window opened).
+        Task.WhenAny(icon).Wait();
+        textures.Dispose();
         if (Window.IsOpen)
         {
-            textures.Dispose();
             Toasts.Dispose();
         }
 

@@ -11,6 +11,18 @@ internal static partial class DisplayProbe
     /// <summary>Why no window can be opened, or null when a display is there.</summary>
     public static string? FindProblem(Func<string, string?> environment)
     {
+        using var connection = Connect(environment, out string? problem);
+        return problem;
+    }
+
+    /// <summary>
+    /// A connection to the display, to be kept open until the window is (closing it just before GLFW
+    /// connects makes raylib's GL start-up fail now and then under Xvfb); null with the
+    /// <paramref name="problem"/> when there is no display, and on systems without X.
+    /// </summary>
+    public static IDisposable? Connect(Func<string, string?> environment, out string? problem)
+    {
+        problem = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
         {
             return null;
@@ -19,7 +31,8 @@ internal static partial class DisplayProbe
         var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
         {
-            return "no display found: DISPLAY is not set";
+            problem = "no display found: DISPLAY is not set";
+            return null;
         }
 
         try
@@ -27,15 +40,30 @@ internal static partial class DisplayProbe
             nint connection = XOpenDisplay(display);
             if (connection == 0)
             {
-                return $"no display found: cannot connect to X display '{display}'";
+                problem = $"no display found: cannot connect to X display '{display}'";
+                return null;
             }
 
-            XCloseDisplay(connection);
-            return null;
+            return new Connection(connection);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return "no display found: the X11 client library is missing";
+            problem = "no display found: the X11 client library is missing";
+            return null;
+        }
+    }
+
+    private sealed class Connection(nint display) : IDisposable
+    {
+        private nint display = display;
+
+        public void Dispose()
+        {
+            if (display != 0)
+            {
+                XCloseDisplay(display);
+                display = 0;
+            }
         }
     }
 

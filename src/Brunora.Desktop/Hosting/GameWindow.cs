@@ -51,7 +51,8 @@ public sealed class GameWindow : IScreenMetrics, IClipboard, IAppLifetime, IDisp
             return;
         }
 
-        if (DisplayProbe.FindProblem(Environment.GetEnvironmentVariable) is { } problem)
+        using var display = DisplayProbe.Connect(Environment.GetEnvironmentVariable, out string? problem);
+        if (problem is not null)
         {
             throw new NoDisplayException(problem);
         }

@@ -29,7 +29,7 @@ internal sealed class SceneRenderer(TextureCache textures)
 
     /// <summary>
     /// Starts rasterizing, in the background, the art <paramref name="game"/>'s scene would draw now, so
-    /// that the first frame finds it ready. Needs no window: the camera's screen size says where things go.
+    /// that the next frame finds it ready. Needs no window: the camera's screen size says where things go.
     /// </summary>
     public void PrepareScene(GameInstance game)
     {

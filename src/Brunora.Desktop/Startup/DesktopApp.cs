@@ -1,6 +1,5 @@
 using System.Reflection;
 using Brunora.Desktop.Art;
-using Brunora.Desktop.Autoplay;
 using Brunora.Desktop.Cli;
 using Brunora.Desktop.Composition;
 using Brunora.Desktop.Diagnostics;
@@ -10,20 +9,20 @@ using Brunora.Engine.Audio;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Storage;
 using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Autoplay;
 
 namespace Brunora.Desktop.Startup;
 
 /// <summary>
 /// The executable's life: command line, data folder, log, the game, the window, the screenshot, and
 /// the exit code. Problems before the game runs print one line and exit 2; an unexpected error while
-/// it runs writes a crash report, prints one line and exits 1. Quitting saves the settings and closes
-/// the sound device.
+/// it runs writes a crash report, prints one line and exits 1, as does an autoplay run that fails.
+/// Quitting saves the settings and closes the sound device.
 /// </summary>
 /// <param name="output">Where --help goes.</param>
 /// <param name="errors">Where one-line problems go.</param>
 /// <param name="environment">Environment variable lookup.</param>
-/// <param name="autoplay">The attract-mode scripts --autoplay can start.</param>
-public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment, AutoplayScripts autoplay)
+public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment)
 {
     private const string Product = "Brunora Breakfast";
     private CrashReporter? crashes;
@@ -52,12 +51,6 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return ExitCodes.Ok;
         }
 
-        Action<GameInstance>? autoplayScript = null;
-        if (options.AutoplayDish is { } dish && (autoplayScript = autoplay.Find(dish)) is null)
-        {
-            return CannotStart($"no autoplay script for {dish}.");
-        }
-
         var dataDir = SettingsLocation.Resolve(options.DataDir, environment);
         if (DataFolder.Prepare(dataDir) is { } dataProblem)
         {
@@ -80,7 +73,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         log.AddSink(new MinimumLevelSink(new StderrLogSink(), LogLevel.Warning));
         log.Info("Startup", $"{Product} {Version}; data folder {dataDir}; arguments: {string.Join(' ', args)}");
         crashes = new CrashReporter(dataDir, Version);
-        return RunGame(options, dataDir, log, autoplayScript);
+        return RunGame(options, dataDir, log);
     }
 
     /// <summary>Writes a crash report for <paramref name="error"/>, prints where it is, and returns the crash exit code.</summary>
@@ -106,29 +99,41 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         return ExitCodes.Crash;
     }
 
-    private int RunGame(CommandLineOptions options, string dataDir, Log log, Action<GameInstance>? autoplayScript)
+    private int RunGame(CommandLineOptions options, string dataDir, Log log)
     {
-        // The sound bank renders while the window opens.
-        var sounds = Task.Run(() => new SoundBank(log, SoundBank.DefaultOverrideDirectory).Render());
+        // The sound bank renders while the game is put together and the window opens.
+        var sounds = new SoundBankInBackground(log, SoundBank.DefaultOverrideDirectory);
         var art = ArtLibrary.Shipped();
         using var host = new DesktopHost(HostSettingsFor(options), art, log);
         ISettingsStore? settings = null;
         DesktopPlatform? platform = null;
         try
         {
-            host.OpenWindow();
             var deployment = DesktopComposition.LoadDeployment(log);
             platform = new DesktopPlatform(host, deployment, log);
-            var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds.Result, options.Mute);
+            var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
             settings = environment.Settings;
             game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage, out int gameSceneCount);
-            if (FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
+            AutoplayRun? autoplay = null;
+            if (options.AutoplayDish is { } dish)
+            {
+                var dishes = Autoplay.Dishes(game);
+                if (!dishes.Contains(dish, StringComparer.OrdinalIgnoreCase))
+                {
+                    return CannotStart($"no dish called '{dish}' can play by itself (dishes: {(dishes.Count == 0 ? "none yet" : string.Join(", ", dishes))}).");
+                }
+
+                autoplay = Autoplay.Start(game, dish);
+            }
+            else if (FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
             {
                 return CannotStart(sceneProblem);
             }
 
-            autoplayScript?.Invoke(game);
-            host.Run(game);
+            // Only a start that can go ahead opens the window; the first scene's art is drawn meanwhile.
+            host.PrepareFirstFrame(game);
+            host.OpenWindow();
+            host.Run(game, autoplay);
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
             {
                 PngFile.SavePng(frame, path);
@@ -136,7 +141,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             }
 
             log.Info("Startup", $"Quit after {host.FramesDrawn} frames.");
-            return ExitCodes.Ok;
+            return autoplay is null ? ExitCodes.Ok : AutoplayOutcome(autoplay, host.FramesDrawn, log);
         }
         catch (NoDisplayException e)
         {
@@ -152,6 +157,20 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             (game?.FindSystem<AudioSystem>()?.Backend as IDisposable)?.Dispose();
             platform?.Dispose();
         }
+    }
+
+    private int AutoplayOutcome(AutoplayRun run, long frames, Log log)
+    {
+        if (run.Succeeded)
+        {
+            log.Info("Autoplay", $"The {run.Dish} played to the end in {frames} frames.");
+            return ExitCodes.Ok;
+        }
+
+        var problem = run.Failure ?? $"the {run.Dish} was not done when the game stopped after {frames} frames.";
+        log.Error("Autoplay", problem);
+        errors.WriteLine($"{Product}: autoplay failed: {problem}");
+        return ExitCodes.AutoplayFailed;
     }
 
     private static HostSettings HostSettingsFor(CommandLineOptions options) => new()

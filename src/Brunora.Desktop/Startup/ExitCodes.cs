@@ -9,6 +9,9 @@ public static class ExitCodes
     /// <summary>Stopped by an unexpected error; a crash report was written.</summary>
     public const int Crash = 1;
 
+    /// <summary>An --autoplay run gave up, or the game stopped before the dish was done.</summary>
+    public const int AutoplayFailed = 1;
+
     /// <summary>Could not start: bad command line, no display, unusable data folder.</summary>
     public const int CannotStart = 2;
 }

@@ -22,7 +22,7 @@ public static class Autoplay
         var script = AutoplayCatalog.Scripts().FirstOrDefault(s => string.Equals(s.Dish, dish, StringComparison.OrdinalIgnoreCase)
                 && game.Scenes.Registry.Contains(s.FirstScene))
             ?? throw new ArgumentException($"No dish called \"{dish}\" can play by itself; known: {string.Join(", ", Dishes(game))}.", nameof(dish));
-        return Start(game, script);
+        return Start(game, script, script.TimeLimitSeconds);
     }
 
     /// <summary>Plays <paramref name="script"/> from its first scene.</summary>

@@ -18,6 +18,9 @@ public abstract class AutoplayScript
     /// <summary>The steps, as a routine; nested routines of other scripts may be yielded.</summary>
     public abstract IEnumerator Play(AutoplayHand hand);
 
+    /// <summary>Seconds of real time the run may take before it gives up.</summary>
+    public virtual float TimeLimitSeconds => Autoplay.TimeLimitSeconds;
+
     /// <summary>Whether the dish is finished (usually: it is under "Done Items").</summary>
     public abstract bool IsDone(GameInstance game);
 }

@@ -1,7 +1,9 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.CerealMilk;
+using Brunora.Game.Scenes.Dressing;
 using Brunora.Game.Scenes.Juice;
+using Brunora.Game.Scenes.Selection;
 using Brunora.Game.Scenes.Shell;
 
 namespace Brunora.Game.Scenes;
@@ -17,10 +19,12 @@ public static class GameScenes
             .Add(SceneNames.Splash, SplashSceneLayout.Build)
             .Add(SceneNames.MainMenu, MainMenuSceneLayout.Build)
             .Add(SceneNames.Loading, LoadingSceneLayout.Build)
+            .Add(SceneNames.Selection, SelectionSceneLayout.Build)
             .Add(SceneNames.Cereal, CerealSceneLayout.Build)
             .Add(SceneNames.MilkSelection, MilkSelectionSceneLayout.Build)
             .Add(SceneNames.FruitCutting, FruitCuttingSceneLayout.Build)
             .Add(SceneNames.JuiceMaking, JuiceMakingSceneLayout.Build)
-            .Add(SceneNames.JuicePouring, JuicePouringSceneLayout.Build);
+            .Add(SceneNames.JuicePouring, JuicePouringSceneLayout.Build)
+            .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build);
     }
 }

@@ -1,3 +1,4 @@
+using Brunora.Desktop.Composition;
 using Raylib_cs;
 
 namespace Brunora.Desktop.Tests.Audio;
@@ -10,6 +11,7 @@ internal static class AudioDeviceRequirement
     // Opening the device takes a moment and prints the sound system's complaints: ask once.
     private static readonly Lazy<bool> DevicePresent = new(() =>
     {
+        AlsaMessages.Silence();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         bool ready = Raylib.IsAudioDeviceReady();

@@ -5,10 +5,12 @@ using Brunora.Desktop.Audio;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Time;
+using Brunora.Desktop.Tests.Audio;
 using Raylib_cs;
 
 namespace Brunora.Desktop.Tests.Playback;
 
+[Collection(AudioDeviceCollection.Name)]
 public sealed unsafe class LoopPlaybackTests
 {
     private const float Level = 0.5f;

@@ -1,5 +1,5 @@
-using Brunora.Desktop.Autoplay;
 using Brunora.Desktop.Startup;
+using Brunora.Desktop.Tests.Window;
 
 namespace Brunora.Desktop.Tests.Startup;
 
@@ -22,13 +22,27 @@ public sealed class DesktopAppTests : IDisposable
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--windowed 640x480", "--windowed needs a size from 800x450")]
     [InlineData("--windowed 1280", "--windowed needs a size like 1280x720")]
-    [InlineData("--autoplay Pancakes", "no autoplay script for Pancakes.")]
+    [InlineData("--autoplay Pancakes --scene CerealScene", "--autoplay starts in the dish's own first scene")]
     public void RefusesTheCommandLine(string args, string message)
     {
         var (code, output, errors) = Run(args.Split(' '), display: ":0");
 
         Assert.Equal((ExitCodes.CannotStart, ""), (code, output));
         Assert.StartsWith($"Brunora Breakfast: {message}", Assert.Single(Lines(errors)), StringComparison.Ordinal);
+    }
+
+    // The game is put together (muted) to know its scenes and dishes; the window never opens.
+    [DisplayTheory]
+    [InlineData("--scene NoSuchScene", "there is no scene 'NoSuchScene' (scenes: ", "ArtGallery")]
+    [InlineData("--autoplay NoSuchDish", "no dish called 'NoSuchDish' can play by itself (dishes: ", ")")]
+    public void RefusesWhatTheGameDoesNotHave(string args, string message, string listed)
+    {
+        var (code, _, errors) = Run([.. args.Split(' '), "--mute"], Environment.GetEnvironmentVariable("DISPLAY"));
+
+        Assert.Equal(ExitCodes.CannotStart, code);
+        var line = Assert.Single(Lines(errors));
+        Assert.StartsWith($"Brunora Breakfast: {message}", line, StringComparison.Ordinal);
+        Assert.Contains(listed, line, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -88,7 +102,7 @@ public sealed class DesktopAppTests : IDisposable
             "BRUNORA_DATA_DIR" => dataDir,
             _ => null,
         };
-        int code = new DesktopApp(output, errors, environment, AutoplayScripts.Shipped()).Run(args);
+        int code = new DesktopApp(output, errors, environment).Run(args);
         return (code, output.ToString(), errors.ToString());
     }
 

@@ -25,7 +25,8 @@ public sealed class WindowFixture : IDisposable
     public const int DefaultHeight = 720;
     public static readonly Color Background = Color.FromHex("#202020");
 
-    private const string SceneName = "Test";
+    /// <summary>The scene <see cref="LoadScene"/> builds.</summary>
+    public const string SceneName = "Test";
     private readonly BlockingCollection<Action> work = [];
     private readonly Thread thread;
     private readonly string artFolder = TestArt.WriteArtFolder();
@@ -84,10 +85,16 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Asks for a fresh test scene made by <paramref name="build"/>; it is built at the end of the next frame. Window thread.</summary>
     internal void LoadScene(GameInstance game, Action<Node> build)
     {
-        buildScene = build;
-        game.Scenes.LoadScene(SceneName);
+        AskForScene(game, build);
         // Built now, so the next frame draws it.
         game.EndFrame();
+    }
+
+    /// <summary>Asks for a fresh test scene made by <paramref name="build"/>, left pending for whoever ends the frame. Window thread.</summary>
+    internal void AskForScene(GameInstance game, Action<Node> build)
+    {
+        buildScene = build;
+        game.Scenes.LoadScene(SceneName);
     }
 
     /// <summary>Resizes the window and waits until the drawing surface has the new size.</summary>

@@ -1,0 +1,92 @@
+using System.Collections;
+using Brunora.Engine;
+using Brunora.Game.Framework;
+using Brunora.Game.Framework.Flow;
+using Brunora.Game.Scenes.Selection;
+using Brunora.Game.Shell.Dialogs;
+
+namespace Brunora.Game.Autoplay;
+
+/// <summary>
+/// The whole breakfast by itself: from the hub, every dish that can play by itself is chosen on the
+/// table in turn, played with its own script and carried back, until the hub shows each of them done.
+/// A rate question that pops up on the hub is answered "no"; of the two egg recipes only the first is made.
+/// </summary>
+/// <param name="dishes">The dish scripts to choose from; the catalog's by default.</param>
+internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes = null) : AutoplayScript
+{
+    // The hub's cover fades and the rate question comes 0.65 s after a start: wait past both before pressing.
+    private const float SettleSeconds = 0.9f;
+
+    public override string Dish => "breakfast";
+
+    public override string FirstScene => SceneNames.Selection;
+
+    /// <summary>Room for every dish of the breakfast, each with its trips through the loading screen.</summary>
+    public override float TimeLimitSeconds => 5f * Autoplay.TimeLimitSeconds;
+
+    public override IEnumerator Play(AutoplayHand hand)
+    {
+        var game = hand.Game;
+        foreach (var (dish, choice) in Courses(game))
+        {
+            yield return ArriveAtHub(hand);
+            if (game.Scenes.Find(choice.ShownAs) is not null)
+            {
+                continue; // made before the run began
+            }
+
+            foreach (var button in choice.Buttons)
+            {
+                yield return hand.Tap(button);
+            }
+
+            yield return hand.WaitUntil(() => game.Scenes.ActiveSceneName == dish.FirstScene, $"the {dish.Dish} scene is open");
+            yield return dish.Play(hand);
+        }
+
+        yield return ArriveAtHub(hand);
+    }
+
+    public override bool IsDone(GameInstance game) =>
+        game.Scenes.ActiveSceneName == SceneNames.Selection
+        && Courses(game).All(course => game.Scenes.Find(course.Choice.ShownAs) is not null);
+
+    // The dishes to make: one per hub place, in the catalog's order.
+    private List<(AutoplayScript Dish, HubChoice Choice)> Courses(GameInstance game) =>
+        [.. (dishes ?? AutoplayCatalog.Scripts)()
+            .Where(script => script is not BreakfastScript && game.Scenes.Registry.Contains(script.FirstScene))
+            .Select(script => (Dish: script, Choice: HubChoice.For(script.FirstScene)))
+            .Where(course => course.Choice is not null)
+            .Select(course => (course.Dish, course.Choice!))
+            .DistinctBy(course => course.Item2.FinalName)];
+
+    private static IEnumerator ArriveAtHub(AutoplayHand hand)
+    {
+        var game = hand.Game;
+        yield return hand.WaitUntil(() => game.Scenes.ActiveSceneName == SceneNames.Selection, "the breakfast table is back");
+        yield return hand.Wait(SettleSeconds);
+        if (hand.Find(DialogsLayout.RateDialog) is not null)
+        {
+            yield return hand.Tap(DialogsLayout.No);
+        }
+    }
+
+    /// <summary>What is pressed on the hub to start a dish, and the name the finished dish has under "Done Items".</summary>
+    private sealed record HubChoice(string[] Buttons, string FinalName)
+    {
+        /// <summary>What the hub shows once the dish is done: the dish itself, or for the eggs its own plate.</summary>
+        public string ShownAs => FinalName == DoneItems.FinalEggs ? EggPlateLayout.NodeName : FinalName;
+
+        public static HubChoice? For(string firstScene) => firstScene switch
+        {
+            SceneNames.Cereal => new([SelectionSceneLayout.CerealButton], DoneItems.FinalCereal),
+            SceneNames.MilkSelection => new([SelectionSceneLayout.MilkButton], DoneItems.FinalMilk),
+            SceneNames.FruitCutting => new([SelectionSceneLayout.JuiceButton], DoneItems.FinalJuice),
+            SceneNames.PancakeIngredients => new([SelectionSceneLayout.PancakeButton], DoneItems.FinalPancake),
+            SceneNames.EggFry => new([SelectionSceneLayout.EggsButton, EggDialogLayout.FriedEgg], DoneItems.FinalEggs),
+            SceneNames.OmeletteMaking => new([SelectionSceneLayout.EggsButton, EggDialogLayout.Omelette], DoneItems.FinalEggs),
+            _ => null,
+        };
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections;
+using Brunora.Engine;
+using Brunora.Engine.Scene;
+using Brunora.Game.Autoplay;
+using Brunora.Game.Framework;
+using Brunora.Game.Framework.Flow;
+using Brunora.Game.Scenes.Building;
+using Brunora.Testing;
+using static Brunora.Game.Tests.Shell.Selection.HubFixture;
+
+namespace Brunora.Game.Tests.Shell.Selection;
+
+public sealed class BreakfastAutoplayTests
+{
+    // A one-step recipe: its only button serves the dish and goes back to the hub, as a next button does.
+    private sealed class StandInDish(string firstScene, string finalName) : AutoplayScript
+    {
+        public override string Dish => finalName;
+
+        public override string FirstScene => firstScene;
+
+        public void Register(GameRunner runner) => runner.Game.Scenes.Registry.Add(firstScene, Build);
+
+        public override IEnumerator Play(AutoplayHand hand)
+        {
+            yield return hand.Tap("Serve");
+        }
+
+        public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, finalName) is not null;
+
+        private void Build(GameInstance game)
+        {
+            var canvas = SceneCanvas.Create(game);
+            var dish = canvas.Add("Dish").Sized(200f, 200f);
+            canvas.Add("Serve").Sized(200f, 200f).At(0f, -300f).Fill(Engine.Graphics.Color.White, raycast: true).Clickable(() =>
+            {
+                DoneItems.Store(game, dish, finalName);
+                game.LoadThroughLoadingScreen(SceneNames.Selection);
+            });
+        }
+    }
+
+    [Fact]
+    public void Breakfast_makes_each_dish_from_the_hub_in_turn_until_the_table_shows_them_all()
+    {
+        using var runner = Runner((SettingsKeys.RateCount, 2), (SettingsKeys.IsFromGamePlay, 1)); // the rate question comes first
+        FinishDishes(runner, DoneItems.FinalPancake); // made before the run: left alone
+        StandInDish[] dishes =
+        [
+            new(SceneNames.FruitCutting, DoneItems.FinalJuice),
+            new(SceneNames.PancakeIngredients, DoneItems.FinalPancake),
+            new(SceneNames.EggFry, DoneItems.FinalEggs),
+        ];
+        foreach (var dish in dishes)
+        {
+            dish.Register(runner);
+        }
+
+        var run = Game.Autoplay.Autoplay.Start(runner.Game, new BreakfastScript(() => dishes));
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 70f);
+
+        Assert.True(run.Succeeded, run.Failure);
+        Assert.Equal(SceneNames.Selection, runner.SceneName);
+        Assert.NotNull(runner.Find(DoneItems.FinalJuice));
+        Assert.NotNull(runner.Find("Eggs Plate"));
+        Assert.NotNull(runner.Find(DoneItems.FinalPancake));
+        Assert.Equal(3, Hub(runner).FinalItemCount);
+        Assert.Equal(2 + 3, runner.Settings.GetInt(SettingsKeys.RateCount)); // three hub starts, the first one asking
+        Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
+    public void Breakfast_plays_the_real_dishes_and_the_table_shows_each_at_its_place()
+    {
+        using var runner = new GameRunner();
+        var run = Game.Autoplay.Autoplay.Start(runner.Game, "breakfast");
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 5f * Game.Autoplay.Autoplay.TimeLimitSeconds + 1f);
+
+        Assert.True(run.Succeeded, run.Failure);
+        var hub = Hub(runner);
+        var bowl = runner.Require(DoneItems.FinalCereal);
+        var marker = Deep(runner, "Cereal").GetChild(1);
+        Assert.Equal(marker.LocalScale, bowl.LocalScale);
+        Assert.True(System.Numerics.Vector3.Distance(marker.Position, bowl.Position) < 1e-3f);
+        Assert.Equal(hub.FinalItemCount, Game.Autoplay.Autoplay.Dishes(runner.Game).Count(d => d != "breakfast"));
+        Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
+    public void Breakfast_is_a_dish_the_game_can_play_by_itself()
+    {
+        using var runner = new GameRunner();
+        Assert.Contains("breakfast", Game.Autoplay.Autoplay.Dishes(runner.Game));
+    }
+}

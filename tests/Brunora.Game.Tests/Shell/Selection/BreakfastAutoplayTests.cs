@@ -45,19 +45,19 @@ public sealed class BreakfastAutoplayTests
     {
         using var runner = Runner((SettingsKeys.RateCount, 2), (SettingsKeys.IsFromGamePlay, 1)); // the rate question comes first
         FinishDishes(runner, DoneItems.FinalPancake); // made before the run: left alone
-        StandInDish[] dishes =
+        StandInDish[] standIns =
         [
-            new(SceneNames.FruitCutting, DoneItems.FinalJuice),
             new(SceneNames.PancakeIngredients, DoneItems.FinalPancake),
             new(SceneNames.EggFry, DoneItems.FinalEggs),
         ];
-        foreach (var dish in dishes)
+        foreach (var dish in standIns)
         {
             dish.Register(runner);
         }
 
+        AutoplayScript[] dishes = [new JuiceAutoplay(), .. standIns]; // the juice is in the game: its own script plays it
         var run = Game.Autoplay.Autoplay.Start(runner.Game, new BreakfastScript(() => dishes));
-        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 70f);
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 150f);
 
         Assert.True(run.Succeeded, run.Failure);
         Assert.Equal(SceneNames.Selection, runner.SceneName);

@@ -263,12 +263,12 @@ public sealed class SelectionSceneTests
     public void A_dish_with_no_recipe_in_the_game_is_dimmed_and_ignores_presses()
     {
         using var runner = StartHubForPresses(Runner());
-        Assert.False(runner.Game.Scenes.Registry.Contains(SceneNames.FruitCutting));
+        Assert.False(runner.Game.Scenes.Registry.Contains(SceneNames.PancakeIngredients));
 
-        var juice = runner.Require("Juice");
-        Assert.Equal(DishAvailability.DimmedAlpha, juice.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Null(runner.Find("Juice/Tag"));
-        runner.Tap(juice);
+        var pancakes = runner.Require("Pancake");
+        Assert.Equal(DishAvailability.DimmedAlpha, pancakes.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Null(runner.Find("Pancake/Tag"));
+        runner.Tap(pancakes);
         runner.Frame();
 
         Assert.Equal(SceneNames.Selection, runner.SceneName);

@@ -22,18 +22,18 @@ public static class Autoplay
         var script = AutoplayCatalog.Scripts().FirstOrDefault(s => string.Equals(s.Dish, dish, StringComparison.OrdinalIgnoreCase)
                 && game.Scenes.Registry.Contains(s.FirstScene))
             ?? throw new ArgumentException($"No dish called \"{dish}\" can play by itself; known: {string.Join(", ", Dishes(game))}.", nameof(dish));
-        return Start(game, script, script.TimeLimitSeconds);
+        return Start(game, script);
     }
 
-    /// <summary>Plays <paramref name="script"/> from its first scene.</summary>
-    public static AutoplayRun Start(GameInstance game, AutoplayScript script, float limitSeconds = TimeLimitSeconds)
+    /// <summary>Plays <paramref name="script"/> from its first scene, within its own time limit unless told otherwise.</summary>
+    public static AutoplayRun Start(GameInstance game, AutoplayScript script, float? limitSeconds = null)
     {
         ArgumentNullException.ThrowIfNull(game);
         ArgumentNullException.ThrowIfNull(script);
         var run = new AutoplayRun(script.Dish);
         var node = game.CreateRoot("Autoplay");
         game.Scenes.DontDestroyOnLoad(node);
-        node.AddComponent<AutoplayDriver>().Begin(script, run, limitSeconds);
+        node.AddComponent<AutoplayDriver>().Begin(script, run, limitSeconds ?? script.TimeLimitSeconds);
         return run;
     }
 }

@@ -73,6 +73,9 @@ public abstract class StoveScene : RecipeSceneController
     public Sprite? onButton;
     public Sprite? offButton;
 
+    /// <summary>The burner's glow, shown while the stove is on (optional).</summary>
+    public Node? burnerGlow;
+
     /// <summary>The oil bottle (node "Oil"), not draggable until the stove is on; a particle effect on it or below is the stream.</summary>
     public Item? oilBottle;
 
@@ -132,6 +135,7 @@ public abstract class StoveScene : RecipeSceneController
         sfx?.PlaySoundEffect(switchSound);
         sfx?.PlaySoundEffectFade(stoveSound, 0f, 1f, HumFadeSeconds, true);
         ShowSwitch(onButton);
+        burnerGlow?.SetActive(true);
         help?.StopHelp();
         var bottle = Need(oilBottle);
         bottle.EnableDrag(true);
@@ -247,6 +251,7 @@ public abstract class StoveScene : RecipeSceneController
         sfx?.PlaySoundEffectFade(stoveSound, 1f, 0f, HumFadeSeconds, false);
         CancelInvoke(nameof(SmokeAnimation));
         ShowSwitch(offButton);
+        burnerGlow?.SetActive(false);
         help?.StopHelp();
         Invoke(ShowNextButton, NextButtonDelay);
     }

@@ -24,6 +24,7 @@ public static class SausageFrySceneLayout
     public const string SetButtonName = "Sausages";
     private const string SetGroupName = "Set";
     private const float CarriedScale = 0.8f;
+    private const float SausageScale = 1.3f;
 
     // Where the two sausages lie in the pan, from its inside's centre.
     private static readonly Vector2[] Places = [new(-70f, 45f), new(70f, -45f)];
@@ -40,7 +41,7 @@ public static class SausageFrySceneLayout
         for (int n = 1; n <= SetCount; n++)
         {
             string num = n.ToString(CultureInfo.InvariantCulture);
-            var set = panSausages.Add(SausageFryScene.SetTargetName).Sized(420f, 260f).Turned(-12f).Inactive();
+            var set = panSausages.Add(SausageFryScene.SetTargetName).Sized(420f, 260f).Turned(-12f).Scaled(SausageScale).Inactive();
             set.Attach<BoxCollider2D>();
             var plated = plateSets.Add(SetGroupName + " " + num);
             for (int k = 1; k <= SausageFryScene.SausagesPerSet; k++)

@@ -100,9 +100,9 @@ internal sealed class StoveLayout
         pour.surface = pan;
         pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
 
-        var power = canvas.Add("Power Button").Picture(Art + "switch-off", raycast: true).At(PanAt.X + 470f, PanAt.Y - 120f).Clickable();
+        var power = canvas.Add("Power Button").Picture(Art + "switch-off", raycast: true).At(PanAt.X - 430f, PanAt.Y - 120f).Clickable();
 
-        var smokeAnchor = canvas.Add("Smoke Anchor").At(PanAt.X, PanAt.Y + 140f).Scaled(1.6f);
+        var smokeAnchor = canvas.Add("Smoke Anchor").At(PanAt.X, PanAt.Y + 290f).Scaled(1.6f);
         var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
 
         var progress = ProgressBarLayout.Build(canvas, PanAt.X, 330f);

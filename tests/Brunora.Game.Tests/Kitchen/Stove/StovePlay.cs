@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brunora.Engine.Audio;
+using Brunora.Engine.Scene;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.Stove;
 using Brunora.Testing;
@@ -31,6 +33,30 @@ internal sealed class StovePlay<T> : IDisposable where T : StoveScene
         Runner.Drag(Scene.oilBottle!.Node, Scene.pan!);
         Runner.RunUntil(() => !Scene.oilBottle!.Node.ActiveSelf, timeoutSeconds: 8f);
     }
+
+    public Vector2 CanvasPointOf(Node node) => Runner.Require("Canvas").InverseTransformPoint(node.WorldCenter);
+
+    /// <summary>Presses the spatula and carries it over each node in turn, a few frames a leg, still holding it.</summary>
+    public void HoldSpatulaOver(params Node[] stops)
+    {
+        var last = CanvasPointOf(Scene.spatula!.Node);
+        Runner.Press(last);
+        foreach (var stop in stops)
+        {
+            var from = last;
+            var to = CanvasPointOf(stop);
+            for (int i = 1; i <= 10; i++)
+            {
+                last = Vector2.Lerp(from, to, i / 10f);
+                Runner.Move(last);
+            }
+
+            Runner.Move(last);
+        }
+    }
+
+    /// <summary>Lets go of whatever the pointer holds, where it is.</summary>
+    public void LetGo(Node over) => Runner.Release(CanvasPointOf(over));
 
     public void Dispose() => Runner.Dispose();
 }

@@ -109,7 +109,8 @@ public sealed class SausageFryScene : StoveScene
             selectedSausageChild = null;
         }
 
-        if (sausageInPlateCount == 1)
+        // Whatever was dropped, the pan still fries what is left in it, so its smoke shows again.
+        if (sausageInPlateCount < SausagesPerSet)
         {
             smoke?.SetActive(true);
         }

@@ -34,8 +34,12 @@ internal sealed class StoveLayout
     /// <summary>Local y of the pan's inside centre; food and molds sit there.</summary>
     public const float PanInsideY = 14f;
 
+    /// <summary>Canvas y of the progress bar, over the window, in every cooking scene.</summary>
+    public const float ProgressY = 330f;
+
     public static Vector2 SideAt => new(560f, -230f);
     public const float PlateScale = 0.8f;
+    private const float SideMargin = 360f;
     public const float SpatulaY = 250f;
     public const float SpatulaScale = 0.9f;
 
@@ -105,9 +109,10 @@ internal sealed class StoveLayout
         var smokeAnchor = canvas.Add("Smoke Anchor").At(PanAt.X, PanAt.Y + 290f).Scaled(1.6f);
         var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
 
-        var progress = ProgressBarLayout.Build(canvas, PanAt.X, 330f);
+        var progress = ProgressBarLayout.Build(canvas, PanAt.X, ProgressY);
 
-        var side = canvas.Add("Side").At(SideAt.X, SideAt.Y);
+        // On narrow screens the plate and spatula move in, so the spatula's handle stays on screen.
+        var side = canvas.Add("Side").At(MathF.Min(SideAt.X, canvas.Size.X / 2f - SideMargin), SideAt.Y);
         var plate = side.Add(PlateName).Picture(Art + "plate").Scaled(PlateScale);
         plate.Attach<BoxCollider2D>().Size = new Vector2(480f, 300f);
         var spatula = side.Add(SpatulaName).Picture(Art + "spatula", raycast: true).Scaled(SpatulaScale);

@@ -62,7 +62,7 @@ public static class ToastMakingSceneLayout
 
         var smokeAnchor = group.Add("Smoke Anchor").At(0f, 100f).Scaled(1.3f);
         var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
-        var progress = ProgressBarLayout.Build(canvas, ToasterAt.X, 360f);
+        var progress = ProgressBarLayout.Build(canvas, StoveLayout.PanAt.X, StoveLayout.ProgressY);
 
         var chrome = SceneChrome.Build(canvas);
         chrome.Help.Node.Position = slices[0].Node.Position;

@@ -94,8 +94,10 @@ public class SausageFrySceneTests
         Assert.False(two.ActiveSelf);
         play.HoldSpatulaOver(one); // a second sausage cannot be taken while one is carried
         Assert.True(one.ActiveSelf);
+        Assert.False(scene.smoke!.ActiveSelf);
         play.LetGo(one);
-        Assert.True(two.ActiveSelf); // dropped beside the plate: back in the pan
+        Assert.True(two.ActiveSelf); // dropped beside the plate: back in the pan, smoking again
+        Assert.True(scene.smoke.ActiveSelf);
 
         play.HoldSpatulaOver(two, scene.plate!);
         play.LetGo(scene.plate!);

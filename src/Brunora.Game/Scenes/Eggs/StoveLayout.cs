@@ -40,7 +40,7 @@ internal sealed class StoveLayout
     public static Vector2 SideAt => new(560f, -230f);
     public const float PlateScale = 0.8f;
     private const float SideMargin = 360f;
-    public const float SpatulaY = 250f;
+    public const float SpatulaY = 95f;
     public const float SpatulaScale = 0.9f;
 
     /// <summary>Local x on the spatula of its blade's centre, where carried food sits.</summary>
@@ -104,7 +104,7 @@ internal sealed class StoveLayout
         pour.surface = pan;
         pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
 
-        var power = canvas.Add("Power Button").Picture(Art + "switch-off", raycast: true).At(PanAt.X - 430f, PanAt.Y - 120f).Clickable();
+        var power = canvas.Add("Power Button").Picture(Art + "switch-off", raycast: true).At(MathF.Max(PanAt.X - 430f, -canvas.Size.X / 2f + 110f), PanAt.Y - 120f).Clickable();
 
         var smokeAnchor = canvas.Add("Smoke Anchor").At(PanAt.X, PanAt.Y + 290f).Scaled(1.6f);
         var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);

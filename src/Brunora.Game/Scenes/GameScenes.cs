@@ -2,6 +2,7 @@ using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Dressing;
+using Brunora.Game.Scenes.Eggs;
 using Brunora.Game.Scenes.Juice;
 using Brunora.Game.Scenes.Selection;
 using Brunora.Game.Scenes.Shell;
@@ -25,6 +26,9 @@ public static class GameScenes
             .Add(SceneNames.FruitCutting, FruitCuttingSceneLayout.Build)
             .Add(SceneNames.JuiceMaking, JuiceMakingSceneLayout.Build)
             .Add(SceneNames.JuicePouring, JuicePouringSceneLayout.Build)
-            .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build);
+            .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build)
+            .Add(SceneNames.EggFry, EggFrySceneLayout.Build)
+            .Add(SceneNames.SausageFry, SausageFrySceneLayout.Build)
+            .Add(SceneNames.ToastMaking, ToastMakingSceneLayout.Build);
     }
 }

@@ -48,7 +48,7 @@ public sealed class BreakfastAutoplayTests
         StandInDish[] standIns =
         [
             new(SceneNames.PancakeIngredients, DoneItems.FinalPancake),
-            new(SceneNames.EggFry, DoneItems.FinalEggs),
+            new(SceneNames.OmeletteMaking, DoneItems.FinalEggs), // the fried eggs are in the game: the omelette stands in
         ];
         foreach (var dish in standIns)
         {

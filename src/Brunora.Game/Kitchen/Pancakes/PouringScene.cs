@@ -4,6 +4,7 @@ using Brunora.Engine.Effects;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
+using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Recipe;
 
@@ -25,9 +26,11 @@ public sealed class PouringScene : RecipeSceneController
     public const float FillSeconds = 4.5f;
     public const float MoldFullY = 15f;
     public const float BowlSinkPerPour = 39f;
-    public static Vector3 HelpFromOffset => new(-7f, -5f, 0f);
-    public static Vector3 FirstHelpToOffset => new(-5f, -5f, 0f);
-    public static Vector3 HelpToOffset => new(-5f, 5f, 0f);
+    // The hint's offsets were drawn for a canvas of one unit per pixel: taken as canvas units, they keep the
+    // hand on the bowl and just beside the mold instead of far off the screen.
+    public static Vector3 HelpFromOffset => new Vector3(-7f, -5f, 0f) / Canvas.UnitsPerWorld;
+    public static Vector3 FirstHelpToOffset => new Vector3(-5f, -5f, 0f) / Canvas.UnitsPerWorld;
+    public static Vector3 HelpToOffset => new Vector3(-5f, 5f, 0f) / Canvas.UnitsPerWorld;
 
     /// <summary>The draggable bowl; the hints start from it and a particle effect among its children is the stream.</summary>
     public Node? bowl;

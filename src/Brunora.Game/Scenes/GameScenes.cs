@@ -2,6 +2,7 @@ using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Dressing;
+using Brunora.Game.Scenes.Pancakes;
 using Brunora.Game.Scenes.Selection;
 using Brunora.Game.Scenes.Shell;
 
@@ -21,6 +22,9 @@ public static class GameScenes
             .Add(SceneNames.Selection, SelectionSceneLayout.Build)
             .Add(SceneNames.Cereal, CerealSceneLayout.Build)
             .Add(SceneNames.MilkSelection, MilkSelectionSceneLayout.Build)
+            .Add(SceneNames.PancakeIngredients, PancakeIngredientsSceneLayout.Build)
+            .Add(SceneNames.PancakeMixing, PancakeMixingSceneLayout.Build)
+            .Add(SceneNames.PancakeMaking, PancakeMakingSceneLayout.Build)
             .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build);
     }
 }

@@ -19,7 +19,14 @@ public sealed class BreakfastAutoplayTests
 
         public override string FirstScene => firstScene;
 
-        public void Register(GameRunner runner) => runner.Game.Scenes.Registry.Add(firstScene, Build);
+        // A dish whose real scenes are in the game already keeps them; the run never plays a dish made before it.
+        public void Register(GameRunner runner)
+        {
+            if (!runner.Game.Scenes.Registry.Contains(firstScene))
+            {
+                runner.Game.Scenes.Registry.Add(firstScene, Build);
+            }
+        }
 
         public override IEnumerator Play(AutoplayHand hand)
         {

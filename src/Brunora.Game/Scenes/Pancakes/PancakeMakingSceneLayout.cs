@@ -117,10 +117,10 @@ public static class PancakeMakingSceneLayout
         bowl.Add("Batter").Picture("Pancakes/Mixture/6").Scaled(BowlScale);
         var spoon = PancakeItemLayout.Build(bowl, PancakeMakingScene.SpoonName, Art + "ladle", null, "Pan");
         spoon.Node.At(LadleInBowl.X, LadleInBowl.Y);
-        var inCup = spoon.Node.Add(PancakeMakingScene.BatterName).Sized(180f, 60f).At(-20f, -64f).With<RectMask>();
+        var inCup = spoon.Node.Add(PancakeMakingScene.BatterName).Sized(180f, 60f).At(20f, -64f).With<RectMask>();
         inCup.Add("Batter In Ladle").Picture(Art + "ladle-batter");
-        spoon.Node.Add(PancakeMakingScene.DripName).Picture(Art + "drip").Pivoted(0.5f, 1f).At(-20f, -130f).Scaled(1f, 0f);
-        spoon.Node.Add(PancakeMakingScene.SecondDripName).Picture(Art + "drip").Pivoted(0.5f, 1f).At(-20f, -150f).Inactive();
+        spoon.Node.Add(PancakeMakingScene.DripName).Picture(Art + "drip").Pivoted(0.5f, 1f).At(20f, -140f).Scaled(1f, 0f);
+        spoon.Node.Add(PancakeMakingScene.SecondDripName).Picture(Art + "drip").Pivoted(0.5f, 1f).At(20f, -150f).Inactive();
         bowl.Add("Front").Picture("Pancakes/Bowl/front").Scaled(BowlScale);
         return (bowl, spoon);
     }

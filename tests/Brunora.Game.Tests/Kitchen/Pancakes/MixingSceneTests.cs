@@ -57,7 +57,11 @@ public class MixingSceneTests
         // The last of six pictures after 1.35 + 2 × 4 s of stirring, each change up to a frame late.
         StirAround(play, inBowl, 7.7f);
         Assert.Equal(5, scene.MixtureFrameNum);
-        StirAround(play, inBowl, 0.2f);
+        for (int i = 0; i < 12 && scene.MixtureFrameNum < 6; i++)
+        {
+            StirAround(play, inBowl, 1f / 60f);
+        }
+
         Assert.Equal(6, scene.MixtureFrameNum);
         Assert.Equal("Pancakes/Mixture/6", scene.mixture!.Sprite!.Path);
         Assert.False(scene.spatulla!.ActiveSelf);

@@ -14,7 +14,7 @@ public class MixingSceneTests
     // Stirs to and fro around a canvas point, one move a frame, for this many seconds.
     private static void StirAround(PancakeScenePlay<MixingScene> play, Vector2 at, float seconds)
     {
-        int frames = (int)(seconds * 60f);
+        int frames = (int)MathF.Round(seconds * 60f);
         for (int i = 0; i < frames; i++)
         {
             play.Runner.Move(at + new Vector2(60f * MathF.Sin(i * 0.3f), 0f));
@@ -59,7 +59,7 @@ public class MixingSceneTests
         Assert.Equal(5, scene.MixtureFrameNum);
         for (int i = 0; i < 12 && scene.MixtureFrameNum < 6; i++)
         {
-            StirAround(play, inBowl, 1f / 60f);
+            play.Runner.Move(inBowl + new Vector2(i % 2 == 0 ? 40f : -40f, 0f));
         }
 
         Assert.Equal(6, scene.MixtureFrameNum);
@@ -70,7 +70,7 @@ public class MixingSceneTests
 
         double done = play.Time;
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, 2f);
-        Assert.Equal(MixingScene.DoneMixingDelay, play.Time - done, 1);
+        Assert.InRange(play.Time - done, MixingScene.DoneMixingDelay - 0.02, MixingScene.DoneMixingDelay + 0.02);
         Assert.True(play.Runner.Game.Constants.showAdOnLoad);
         Assert.Empty(play.Runner.Errors);
     }

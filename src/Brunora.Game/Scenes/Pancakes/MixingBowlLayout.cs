@@ -6,8 +6,8 @@ namespace Brunora.Game.Scenes.Pancakes;
 
 /// <summary>
 /// The big mixing bowl of the ingredients and mixing scenes (a 560×400 frame, its trigger over the whole
-/// frame, named "Bowl"): its own picture is the back (shadow, rim, inside), the scene puts what goes in
-/// between it and "Bowl Front", which is its last child.
+/// frame, named "Bowl"): its own picture is the back (rim and inside), then its "Shadow"; the scene puts
+/// what goes in between those and "Bowl Front", which is its last child.
 /// </summary>
 internal static class MixingBowlLayout
 {
@@ -20,6 +20,7 @@ internal static class MixingBowlLayout
     {
         var bowl = parent.Add(Name).Picture(Art + "back").At(x, y);
         bowl.Attach<BoxCollider2D>();
+        bowl.Add("Shadow").Picture(Art + "shadow");
         bowl.Add(FrontName).Picture(Art + "front");
         return bowl;
     }

@@ -52,6 +52,7 @@ public static class MoldPouringSceneLayout
         }
 
         var bowl = PancakeItemLayout.Build(canvas, "Batter Bowl", Art + "Bowl/back", null, [.. names]);
+        bowl.Node.Add("Shadow").Picture(Art + "Bowl/shadow");
         bowl.Node.At(560f, -110f).Scaled(BowlScale);
         var batter = bowl.Node.Add("Batter").Picture(Art + "Mixture/6");
         bowl.Node.Add("Shine").Picture(Art + "Mixture/shine");

@@ -74,7 +74,7 @@ public static class PancakeMakingSceneLayout
                 .At(0f, StackBottom + StackStep * k).Inactive();
         }
 
-        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, 0f, 170f);
+        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, 130f, 150f);
         var resources = game.Resources();
         var chrome = SceneChrome.Build(canvas);
         var scene = chrome.AddController<PancakeMakingScene>(c =>
@@ -113,6 +113,7 @@ public static class PancakeMakingSceneLayout
     private static (Node Bowl, Framework.Items.Item Spoon) BuildBatterBowl(Node side)
     {
         var bowl = side.Add("Batter Bowl").At(PancakeMakingScene.BowlInX, 0f);
+        bowl.Add("Shadow").Picture("Pancakes/Bowl/shadow").Scaled(BowlScale);
         bowl.Add("Back").Picture("Pancakes/Bowl/back").Scaled(BowlScale);
         bowl.Add("Batter").Picture("Pancakes/Mixture/6").Scaled(BowlScale);
         var spoon = PancakeItemLayout.Build(bowl, PancakeMakingScene.SpoonName, Art + "ladle", null, "Pan");

@@ -26,6 +26,9 @@ public static class PancakeMixingSceneLayout
     private const float BowlY = -230f;
     private static Vector3 WhiskRestInBowl => new(70f, 200f, 0f);
 
+    // Held, the whisk's head sits at the finger, so it dips into the batter where the finger stirs.
+    private static Vector3 WhiskHeldAbovePointer => new(0f, 200f, 0f);
+
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
@@ -38,9 +41,10 @@ public static class PancakeMixingSceneLayout
         var whisk = PancakeItemLayout.Build(canvas, MixingScene.SpatulaName, Tools + "whisk", Tools + "whisk-shadow", MixingBowlLayout.Name);
         whisk.Node.At(430f, -210f).Turned(-20f);
         whisk.canDrag = true;
+        whisk.holdPositionOffset = WhiskHeldAbovePointer;
         whisk.canAnimate = true;
 
-        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, BowlX, 250f);
+        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, 60f, 120f);
         var resources = game.Resources();
         var chrome = SceneChrome.Build(canvas);
         var scene = chrome.AddController<MixingScene>(c =>

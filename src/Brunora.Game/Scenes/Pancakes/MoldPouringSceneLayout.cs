@@ -5,6 +5,7 @@ using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Kitchen.CerealMilk;
 using Brunora.Game.Kitchen.Pancakes;
@@ -44,7 +45,7 @@ public static class MoldPouringSceneLayout
             string number = (i + 1).ToString(CultureInfo.InvariantCulture);
             var mold = row.Add(PouringScene.MoldNamePart + " " + number).Picture($"{Art}Molds/{number}-back").At((i - 1) * MoldStep, 0f);
             mold.Attach<BoxCollider2D>();
-            var inside = mold.Add(PouringScene.MoldInsideName).Sized(MoldInsideSize.X, MoldInsideSize.Y).At(MoldInsideAt.X, MoldInsideAt.Y).With<Engine.UI.RectMask>();
+            var inside = mold.Add(PouringScene.MoldInsideName).Sized(MoldInsideSize.X, MoldInsideSize.Y).At(MoldInsideAt.X, MoldInsideAt.Y).With<RectMask>();
             inside.Add("Batter").Picture(Art + "Molds/batter").At(0f, BatterHiddenY);
             mold.Add("Mold Front").Picture($"{Art}Molds/{number}");
             molds.Add(mold);

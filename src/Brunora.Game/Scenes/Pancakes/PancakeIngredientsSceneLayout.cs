@@ -3,8 +3,8 @@ using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
-using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.CerealMilk;
 using Brunora.Game.Kitchen.Pancakes;
 using Brunora.Game.Scenes.Building;
@@ -96,7 +96,7 @@ public static class PancakeIngredientsSceneLayout
     private static Node BuildFlourSpoon(Node canvas)
     {
         var spoon = canvas.Add("Flour Spoon").Picture("Pancakes/Ingredients/flour-spoon").At(BowlX + 70f, BowlY + 140f).Turned(-8f);
-        var scoop = spoon.Add("Scoop").Sized(200f, 130f).At(-80f, 45f).With<Engine.UI.RectMask>();
+        var scoop = spoon.Add("Scoop").Sized(200f, 130f).At(-80f, 45f).With<RectMask>();
         scoop.Add("Flour Heap").Picture("Pancakes/Ingredients/flour-heap").At(0f, -10f);
         var dust = spoon.Add("Falling Flour").At(-80f, -20f);
         PancakeParticles.Fall(dust, "Shared/Particles/dust", Color.White, 270f, PancakeIngredientsScene.FlourSeconds, 30f, new(0.15f, 0.3f));

@@ -3,9 +3,11 @@ using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
+using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.CerealMilk;
 using Brunora.Game.Kitchen.Pancakes;
 using Brunora.Game.Kitchen.Stove;
@@ -56,17 +58,17 @@ public static class PancakeMakingSceneLayout
         spatula.Node.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-on-spatula").At(-80f, 16f).Inactive();
 
         var pan = canvas.Add("Pan").Picture(Art + "pan").At(PanAt.X, PanAt.Y);
-        pan.Attach<Engine.Physics.BoxCollider2D>();
+        pan.Attach<BoxCollider2D>();
         pan.Add(StoveScene.OilLayerName).Picture(Art + "oil").At(CookingSpot.X, CookingSpot.Y).Scaled(0f);
         var cake = pan.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-raw").At(CookingSpot.X, CookingSpot.Y).Inactive();
-        cake.Attach<Engine.Physics.BoxCollider2D>();
+        cake.Attach<BoxCollider2D>();
         cake.Add("Fried Side").Picture(Art + "pancake-fried");
         var smoke = pan.Add("Smoke Spot").At(SmokeAt.X, SmokeAt.Y).Add("Smoke").Picture("Shared/Effects/smoke");
         smoke.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0f);
 
         var left = canvas.Add("Left Side").Anchored(0f, 0.5f).At(250f - StoveScene.PlateInX, -190f);
         var plate = left.Add("Plate").Picture(Art + "plate").Scaled(0.9f);
-        plate.Attach<Engine.Physics.BoxCollider2D>();
+        plate.Attach<BoxCollider2D>();
         var stack = plate.Add("Stack");
         for (int k = 0; k < PancakeMakingScene.PancakesToMake; k++)
         {
@@ -110,7 +112,7 @@ public static class PancakeMakingSceneLayout
     }
 
     // The mixing bowl drawn small around its ladle, which rests in the batter and pours over the pan.
-    private static (Node Bowl, Framework.Items.Item Spoon) BuildBatterBowl(Node side)
+    private static (Node Bowl, Item Spoon) BuildBatterBowl(Node side)
     {
         var bowl = side.Add("Batter Bowl").At(PancakeMakingScene.BowlInX, 0f);
         bowl.Add("Shadow").Picture("Pancakes/Bowl/shadow").Scaled(BowlScale);

@@ -4,6 +4,7 @@ using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Dressing;
 using Brunora.Game.Scenes.Eggs;
 using Brunora.Game.Scenes.Juice;
+using Brunora.Game.Scenes.Pancakes;
 using Brunora.Game.Scenes.Selection;
 using Brunora.Game.Scenes.Shell;
 
@@ -26,6 +27,9 @@ public static class GameScenes
             .Add(SceneNames.FruitCutting, FruitCuttingSceneLayout.Build)
             .Add(SceneNames.JuiceMaking, JuiceMakingSceneLayout.Build)
             .Add(SceneNames.JuicePouring, JuicePouringSceneLayout.Build)
+            .Add(SceneNames.PancakeIngredients, PancakeIngredientsSceneLayout.Build)
+            .Add(SceneNames.PancakeMixing, PancakeMixingSceneLayout.Build)
+            .Add(SceneNames.PancakeMaking, PancakeMakingSceneLayout.Build)
             .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build)
             .Add(SceneNames.EggFry, EggFrySceneLayout.Build)
             .Add(SceneNames.SausageFry, SausageFrySceneLayout.Build)

@@ -213,13 +213,19 @@ public abstract class StoveScene : RecipeSceneController
     /// (0.45 s, ease-out-back, the slide-in sound at 1 s). Once the spatula is in, where it is becomes its
     /// rest and <see cref="SpatulaArrived"/> runs.
     /// </summary>
-    public virtual void ShowPlateAndSpatula()
+    public virtual void ShowPlateAndSpatula() => SlidePlateAndSpatulaIn(PlateSlideDelay, PlateInSoundDelay);
+
+    /// <summary>
+    /// As <see cref="ShowPlateAndSpatula()"/>, for a scene whose plate and spatula start sliding after
+    /// <paramref name="slideDelay"/>, with the slide-in sound after <paramref name="soundDelay"/>.
+    /// </summary>
+    protected void SlidePlateAndSpatulaIn(float slideDelay, float soundDelay)
     {
         Progress.Hide();
-        sfx?.PlaySoundEffect(itemInSound, PlateInSoundDelay);
-        Need(plate).TweenLocalMoveX(PlateInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(PlateSlideDelay);
+        sfx?.PlaySoundEffect(itemInSound, soundDelay);
+        Need(plate).TweenLocalMoveX(PlateInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay);
         var theSpatula = Need(spatula);
-        theSpatula.Node.TweenLocalMoveX(SpatulaInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(PlateSlideDelay).OnComplete(() =>
+        theSpatula.Node.TweenLocalMoveX(SpatulaInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay).OnComplete(() =>
         {
             theSpatula.ResetStartPosition();
             SpatulaArrived();
@@ -253,8 +259,11 @@ public abstract class StoveScene : RecipeSceneController
         ShowSwitch(offButton);
         burnerGlow?.SetActive(false);
         help?.StopHelp();
-        Invoke(ShowNextButton, NextButtonDelay);
+        Invoke(ShowNextButton, NextButtonWait);
     }
+
+    /// <summary>Seconds from the switch-off to the next button: <see cref="NextButtonDelay"/> unless the scene waits longer.</summary>
+    protected virtual float NextButtonWait => NextButtonDelay;
 
     /// <summary>Names the next scene through the settings button (scheduled call "ShowNextButton").</summary>
     public abstract void ShowNextButton();

@@ -19,7 +19,14 @@ public sealed class BreakfastAutoplayTests
 
         public override string FirstScene => firstScene;
 
-        public void Register(GameRunner runner) => runner.Game.Scenes.Registry.Add(firstScene, Build);
+        // A dish whose real scenes are in the game already keeps them; the run never plays a dish made before it.
+        public void Register(GameRunner runner)
+        {
+            if (!runner.Game.Scenes.Registry.Contains(firstScene))
+            {
+                runner.Game.Scenes.Registry.Add(firstScene, Build);
+            }
+        }
 
         public override IEnumerator Play(AutoplayHand hand)
         {
@@ -74,7 +81,7 @@ public sealed class BreakfastAutoplayTests
     {
         using var runner = new GameRunner();
         var run = Game.Autoplay.Autoplay.Start(runner.Game, "breakfast");
-        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 5f * Game.Autoplay.Autoplay.TimeLimitSeconds + 1f);
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: new BreakfastScript().TimeLimitSeconds + 1f);
 
         Assert.True(run.Succeeded, run.Failure);
         var hub = Hub(runner);

@@ -1,3 +1,4 @@
+using Brunora.Game.Scenes.Selection;
 using System.Numerics;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
@@ -260,15 +261,16 @@ public sealed class SelectionSceneTests
     }
 
     [Fact]
-    public void A_dish_with_no_recipe_in_the_game_is_dimmed_and_ignores_presses()
+    public void A_recipe_not_in_the_game_is_dimmed_and_ignores_presses()
     {
         using var runner = StartHubForPresses(Runner());
-        Assert.False(runner.Game.Scenes.Registry.Contains(SceneNames.PancakeIngredients));
+        Assert.False(runner.Game.Scenes.Registry.Contains(SceneNames.OmeletteMaking));
 
-        var pancakes = runner.Require("Pancake");
-        Assert.Equal(DishAvailability.DimmedAlpha, pancakes.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Null(runner.Find("Pancake/Tag"));
-        runner.Tap(pancakes);
+        runner.Tap("Eggs");
+        var omelette = runner.Require(EggDialogLayout.Omelette);
+        Assert.Equal(DishAvailability.DimmedAlpha, omelette.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, runner.Require(EggDialogLayout.FriedEgg).GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        runner.Tap(omelette);
         runner.Frame();
 
         Assert.Equal(SceneNames.Selection, runner.SceneName);

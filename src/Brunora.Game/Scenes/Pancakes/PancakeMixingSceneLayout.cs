@@ -1,0 +1,69 @@
+using System.Numerics;
+using Brunora.Engine;
+using Brunora.Engine.Content;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework;
+using Brunora.Game.Kitchen.Pancakes;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Scenes.CerealMilk;
+using Brunora.Game.Scenes.Chrome;
+
+namespace Brunora.Game.Scenes.Pancakes;
+
+/// <summary>
+/// "PancakeMixingScene": the bowl with the ingredients just put in, low on the kitchen table so the
+/// stirring hint rubs over it, the whisk (the scene's "Spatula") lying beside it, and the progress bar
+/// above. Stirring steps the mixture through six pictures to a smooth batter, then next leads to the
+/// pancake making.
+/// </summary>
+public static class PancakeMixingSceneLayout
+{
+    public const string MixturePath = "Pancakes/Mixture/";
+    public const int MixtureFrames = 6;
+    private const string Tools = "Pancakes/Tools/";
+    private const float BowlX = -30f;
+    private const float BowlY = -230f;
+    private static Vector3 WhiskRestInBowl => new(70f, 200f, 0f);
+
+    // Held, the whisk's head sits at the finger, so it dips into the batter where the finger stirs.
+    private static Vector3 WhiskHeldAbovePointer => new(0f, 200f, 0f);
+
+    public static void Build(GameInstance game)
+    {
+        var canvas = SceneCanvas.Create(game);
+        KitchenBackdrop.Build(canvas, "table");
+
+        var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
+        var mixture = MixingBowlLayout.AddInside(bowl, "Mixture").Picture(MixturePath + "1");
+        MixingBowlLayout.AddInside(bowl, "Mixture Shine").Picture(MixturePath + "shine");
+
+        var whisk = PancakeItemLayout.Build(canvas, MixingScene.SpatulaName, Tools + "whisk", Tools + "whisk-shadow", MixingBowlLayout.Name);
+        whisk.Node.At(430f, -210f).Turned(-20f);
+        whisk.canDrag = true;
+        whisk.holdPositionOffset = WhiskHeldAbovePointer;
+        whisk.canAnimate = true;
+
+        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, 60f, 120f);
+        var resources = game.Resources();
+        var chrome = SceneChrome.Build(canvas);
+        var scene = chrome.AddController<MixingScene>(c =>
+        {
+            c.bowl = bowl;
+            c.mixtureFrames = MixtureFrames;
+            c.resourcePath = MixturePath;
+            c.nextScene = SceneNames.PancakeMaking;
+            c.mixture = mixture.GetComponent<Image>();
+            c.spatulla = whisk.Node;
+            c.spatullaImage = whisk.Node.GetComponent<Image>();
+            c.spatullaOutOfBowl = resources.LoadSprite(Tools + "whisk");
+            c.spatullaInBowl = resources.LoadSprite(Tools + "whisk-in-bowl");
+            c.spatullaPosInBowl = WhiskRestInBowl;
+            c.progressBar = bar;
+            c.progressBarFiller = filler;
+            c.progressBarFillerItem = marker;
+            c.mixingSound = resources.LoadSound(SoundNames.Stirring);
+        });
+        whisk.Node.Attach<StirringStroke>().mixing = scene;
+    }
+}

@@ -14,7 +14,7 @@ namespace Brunora.Game.Autoplay;
 /// <summary>
 /// The stack of pancakes, as a child makes it: the four ingredients into the bowl, the stirring until
 /// the batter is smooth, the stove on and the oil in, three pancakes poured, flipped and lifted onto the
-/// plate, and next through the dressing without toppings.
+/// plate, then a syrup, a fruit and a sweet on the stack, and next.
 /// </summary>
 internal sealed class PancakesAutoplay : AutoplayScript
 {
@@ -47,10 +47,23 @@ internal sealed class PancakesAutoplay : AutoplayScript
         yield return MakePancakes(hand);
         yield return PressNext(hand, SceneNames.PancakeDressing);
         yield return hand.Wait(1f);
+        // Each thumbnail number once: a placed topping keeps a child named after its number.
+        yield return Dress(hand, "Syrups", "3");
+        yield return Dress(hand, "Fruits", "2");
+        yield return Dress(hand, "Sweets", "5");
         yield return hand.Tap("Next Button");
     }
 
     public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, DoneItems.FinalPancake) is not null;
+
+    // A category's button, a moment for its thumbnails to come in, then one of them.
+    private static IEnumerator Dress(AutoplayHand hand, string category, string thumbnail)
+    {
+        yield return hand.Tap(category);
+        yield return hand.Wait(WatchHintSeconds);
+        yield return hand.Tap(thumbnail);
+        yield return hand.Wait(0.5f);
+    }
 
     private static IEnumerator MakePancakes(AutoplayHand hand)
     {

@@ -33,6 +33,8 @@ public class PancakeDishPlayTests
         Assert.True(adAskedForTheMaking);
         var dish = DoneItems.FindDish(runner.Game, DoneItems.FinalPancake)!;
         Assert.True(dish.IsPersistent);
+        string[] toppings = [.. dish.Children.Select(c => c.Name).Where(n => n.Contains('-'))];
+        Assert.Equal(2, toppings.Length); // the fruit and the sweet; the syrup replaces the stack's own
         Assert.Empty(runner.Errors);
     }
 }

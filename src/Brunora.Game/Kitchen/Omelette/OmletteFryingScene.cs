@@ -66,6 +66,9 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>The omelette in the pan, scaled to nothing until the batter pours; its child 0 is the browned side (hidden).</summary>
     public Node? omlette;
 
+    /// <summary>Where in the pan the omelette's centre sits (anchored position) once it turns about its centre.</summary>
+    public Vector2 omletteCentre = OmeletteCentre;
+
     /// <summary>Local x the empty bowl leaves to: <see cref="BowlOutX"/>, or further on wide screens.</summary>
     public float bowlHiddenX = BowlOutX;
 
@@ -183,7 +186,7 @@ public sealed class OmletteFryingScene : StoveScene
         });
 
         var omelette = Need(omlette);
-        omelette.TweenScale(Vector3.One, OmeletteGrowSeconds).SetDelay(OmeletteGrowDelay).OnComplete(() => bowlNode.CreateTimeline()
+        omelette.TweenScale(Vector3.One, OmeletteGrowSeconds).SetDelay(OmeletteGrowDelay).OnComplete(() => omelette.CreateTimeline()
             .AppendCallback(() =>
             {
                 pouring.SetActive(false);
@@ -204,7 +207,7 @@ public sealed class OmletteFryingScene : StoveScene
     {
         var omelette = Need(omlette);
         omelette.Pivot = new Vector2(0.5f, 0.5f);
-        omelette.AnchoredPosition = OmeletteCentre;
+        omelette.AnchoredPosition = omletteCentre;
     }
 
     /// <summary>The first side: the oil fades over 8 s with sizzle, smoke and the bar; then the spatula is offered for the turn.</summary>

@@ -27,9 +27,10 @@ public static class OmeletteFryingSceneLayout
     private const float BowlScale = 0.42f;
     private const float OmeletteWidth = 400f;
 
-    // The pour spreads from where the stream lands, left of the pan's middle; the turn recentres it.
-    private const float SpreadPivotX = 0.3f;
-    private static Vector2 PouringAt => new(-230f, 190f);
+    // The pour spreads from where the stream lands, right of the pan's middle; the turn recentres it.
+    private const float SpreadPivotX = 0.64f;
+    private static Vector2 PouringAt => new(-190f, 90f);
+    private const float StreamLength = 300f;
     private const float PouringTilt = 105f;
 
     public static void Build(GameInstance game)
@@ -83,10 +84,11 @@ public static class OmeletteFryingSceneLayout
         pouring.Add("Bowl Front").Picture(BowlArt + "front");
 
         // From the low lip straight down into the pan, whatever the tilt.
-        var lip = pouring.Add("Lip").At(-250f, 80f).Turned(-PouringTilt);
-        lip.Add(OmletteFryingScene.DripName).Picture(Art + "Pan/stream").Pivoted(0.5f, 1f).Scaled(0f);
-        var end = lip.Add(OmletteFryingScene.DripEndName).Picture(Art + "Pan/stream").Pivoted(0.5f, 0f).Inactive();
-        end.LocalPosition = new Vector3(0f, -300f, 0f);
+        var lip = new Vector3(-250f, 80f, 0f);
+        var stream = pouring.Add(OmletteFryingScene.DripName).Picture(Art + "Pan/stream").Pivoted(0.5f, 1f).Turned(-PouringTilt).Scaled(0f);
+        stream.LocalPosition = lip;
+        var end = pouring.Add(OmletteFryingScene.DripEndName).Picture(Art + "Pan/stream").Pivoted(0.5f, 0f).Turned(-PouringTilt).Inactive();
+        end.LocalPosition = lip + Vector3.Transform(new Vector3(0f, -StreamLength, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -PouringTilt * MathF.PI / 180f));
         return pouring;
     }
 }

@@ -56,7 +56,8 @@ public static class OmeletteFryingSceneLayout
         bowlItem.itemsToInteractWith.Add(StoveLayout.PanName);
 
         var pouring = BuildPouringBowl(canvas);
-        stove.Plate.Add("Omelette").Picture(HubArt.EggPlate + "omelette").Inactive();
+        // The hub's omelette, whose picture sits left of its frame's middle: moved to the plate's middle.
+        stove.Plate.Add("Omelette").Picture(HubArt.EggPlate + "omelette").At(77f, 12f).Inactive();
         stove.Spatula.Node.Add(OmletteFryingScene.CarriedName).Picture(Art + "Pan/cooked").At(StoveLayout.BladeX, 10f).Scaled(0.5f).Inactive();
 
         var chrome = SceneChrome.Build(canvas);

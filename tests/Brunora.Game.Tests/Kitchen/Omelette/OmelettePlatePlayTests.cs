@@ -7,10 +7,13 @@ namespace Brunora.Game.Tests.Kitchen.Omelette;
 /// <summary>The omelette plate played from the hub's omelette answer through its five scenes, back to the table.</summary>
 public class OmelettePlatePlayTests
 {
-    [Fact]
-    public void The_omelette_answer_leads_through_five_scenes_and_the_hub_shows_the_omelette_with_the_sausages()
+    [Theory]
+    [InlineData(1920f, 1080f)]
+    [InlineData(1440f, 1080f)] // the narrowest screen: everything still in reach
+    [InlineData(2520f, 1080f)] // the widest
+    public void The_omelette_answer_leads_through_five_scenes_and_the_hub_shows_the_omelette_with_the_sausages(float width, float height)
     {
-        using var runner = new GameRunner();
+        using var runner = new GameRunner(new System.Numerics.Vector2(width, height));
         runner.LoadScene(SceneNames.Selection);
         runner.Step(1f);
         runner.Tap("Eggs");

@@ -67,9 +67,16 @@ public sealed class AutoplayHand(GameInstance game)
     public IEnumerator Drag(string itemName, string targetName)
     {
         yield return WaitFor(itemName);
+        yield return Drag(Find(itemName)!, targetName);
+    }
+
+    /// <summary>As <see cref="Drag(string, string)"/>, for one of several items of the same name.</summary>
+    public IEnumerator Drag(Node item, string targetName)
+    {
+        ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
-        Step = $"dragging \"{itemName}\" onto \"{targetName}\"";
-        var start = ScreenPointOf(Find(itemName)!);
+        Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
+        var start = ScreenPointOf(item);
         yield return PointerAt(start, isDown: true);
         Vector2 last = start;
         for (int i = 1; i <= DragMoveFrames; i++)

@@ -1,15 +1,94 @@
 using System.Collections;
 using System.Numerics;
+using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Framework;
+using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Eggs;
+using Brunora.Game.Kitchen.Stove;
+using Brunora.Game.Scenes.Eggs;
 
 namespace Brunora.Game.Autoplay;
 
 /// <summary>
-/// The spatula move of the egg plate, which the plain drag cannot make: the finger stays down while it
-/// scoops the food and carries it on to the plate, because letting go on the way puts the food back.
+/// The moves both egg plates share: the stove switched on and the oil poured, the spatula's carry (which
+/// the plain drag cannot make: the finger stays down while it scoops the food and carries it on to the
+/// plate, because letting go on the way puts the food back), next, and the sausage and toast scenes
+/// that follow either egg.
 /// </summary>
 internal static class EggsAutoplaySteps
 {
+    private const string NextButton = "Next Button";
+
+    /// <summary>From the sausage scene's opening: the chosen set fried and plated, then the toast, back to the table.</summary>
+    public static IEnumerator SausagesAndToast(AutoplayHand hand, int sausageSet)
+    {
+        yield return hand.WaitUntil(() => hand.Game.Scenes.ActiveSceneName == SceneNames.SausageFry, "the sausage scene is open");
+        yield return FrySausages(hand, sausageSet);
+        yield return hand.WaitUntil(() => hand.Game.Scenes.ActiveSceneName == SceneNames.ToastMaking, "the toast scene is open");
+        yield return MakeToast(hand);
+    }
+
+    private static IEnumerator FrySausages(AutoplayHand hand, int sausageSet)
+    {
+        yield return SwitchOnAndPour<SausageFryScene>(hand);
+        yield return hand.WaitUntil(() => Scene<SausageFryScene>(hand) is { sausages.LocalPosition.Y: <= SausageFryScene.SetsShownY + 1f }, "the sausages are in");
+        yield return hand.Wait(1.2f);
+        yield return hand.Tap(SausageFrySceneLayout.SetButtonName + " " + sausageSet);
+        yield return WaitForSpatula<SausageFryScene>(hand);
+        yield return hand.Drag(StoveLayout.SpatulaName, SausageFryScene.SetTargetName);
+        yield return hand.WaitUntil(() => Scene<SausageFryScene>(hand) is { IsSausageFlipped: true, spatula.canDrag: true }, "the sausages are done");
+        yield return hand.Wait(1f);
+        foreach (var sausage in new[] { "1", "2" })
+        {
+            yield return Carry(hand, StoveLayout.SpatulaName, sausage, StoveLayout.PlateName);
+            yield return hand.Wait(0.5f);
+        }
+
+        yield return PressNext(hand);
+    }
+
+    private static IEnumerator MakeToast(AutoplayHand hand)
+    {
+        yield return hand.WaitUntil(() => Scene<ToastMakingScene>(hand) is not null, "the toaster is ready");
+        yield return hand.Wait(1.5f);
+        yield return hand.Drag("Bread 1", ToastMakingScene.ToasterTargetName);
+        yield return hand.Wait(0.5f);
+        yield return hand.Drag("Bread 2", ToastMakingScene.ToasterTargetName);
+        yield return hand.WaitUntil(() => Scene<ToastMakingScene>(hand) is { toasterLever.Interactable: true }, "the lever can be pressed");
+        yield return hand.Wait(1f);
+        yield return hand.Tap("Lever");
+        yield return PressNext(hand);
+    }
+
+    public static IEnumerator SwitchOnAndPour<T>(AutoplayHand hand) where T : StoveScene
+    {
+        yield return hand.WaitUntil(() => Scene<T>(hand) is not null, "the stove is there");
+        yield return hand.Wait(1.5f);
+        yield return hand.Tap("Power Button");
+        yield return hand.WaitUntil(() => Scene<T>(hand) is { oilBottle.canDrag: true }, "the oil can be poured");
+        yield return hand.Wait(1.6f);
+        yield return hand.Drag(StoveLayout.OilBottleName, StoveLayout.PanName);
+    }
+
+    public static IEnumerator WaitForSpatula<T>(AutoplayHand hand) where T : StoveScene
+    {
+        yield return hand.WaitUntil(() => Scene<T>(hand) is { spatula.canDrag: true }, "the spatula can be used");
+        yield return hand.Wait(1.6f);
+    }
+
+    public static IEnumerator PressNext(AutoplayHand hand)
+    {
+        yield return hand.WaitFor(NextButton);
+        yield return hand.Wait(0.8f);
+        yield return hand.Tap(NextButton);
+    }
+
+    /// <summary>The scene's controller, once the scene is open.</summary>
+    public static T? Scene<T>(AutoplayHand hand) where T : Component
+        => hand.Game.Scenes.Find(ItemMessages.Receiver)?.GetComponent<T>();
+
+
     /// <summary>Frames each leg of the carry takes.</summary>
     public const int LegFrames = 14;
 

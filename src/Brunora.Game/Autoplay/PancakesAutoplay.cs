@@ -82,8 +82,8 @@ internal sealed class PancakesAutoplay : AutoplayScript
         }
     }
 
-    // The whisk into the bowl, then to and fro over it until the batter is done and the whisk is put away.
-    private static IEnumerator Stir(AutoplayHand hand)
+    /// <summary>The whisk into the bowl, then to and fro over it until the mixing is done and the whisk is put away.</summary>
+    public static IEnumerator Stir(AutoplayHand hand)
     {
         yield return WaitUntilDraggable(hand, MixingScene.SpatulaName);
         var whisk = hand.Find(MixingScene.SpatulaName)!;

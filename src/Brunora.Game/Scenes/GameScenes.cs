@@ -4,6 +4,7 @@ using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Dressing;
 using Brunora.Game.Scenes.Eggs;
 using Brunora.Game.Scenes.Juice;
+using Brunora.Game.Scenes.Omelette;
 using Brunora.Game.Scenes.Pancakes;
 using Brunora.Game.Scenes.Selection;
 using Brunora.Game.Scenes.Shell;
@@ -32,6 +33,9 @@ public static class GameScenes
             .Add(SceneNames.PancakeMaking, PancakeMakingSceneLayout.Build)
             .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build)
             .Add(SceneNames.EggFry, EggFrySceneLayout.Build)
+            .Add(SceneNames.OmeletteMaking, OmeletteMakingSceneLayout.Build)
+            .Add(SceneNames.OmeletteMixing, OmeletteMixingSceneLayout.Build)
+            .Add(SceneNames.OmeletteFrying, OmeletteFryingSceneLayout.Build)
             .Add(SceneNames.SausageFry, SausageFrySceneLayout.Build)
             .Add(SceneNames.ToastMaking, ToastMakingSceneLayout.Build);
     }

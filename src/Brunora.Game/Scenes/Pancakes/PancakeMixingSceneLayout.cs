@@ -12,15 +12,25 @@ using Brunora.Game.Scenes.Chrome;
 namespace Brunora.Game.Scenes.Pancakes;
 
 /// <summary>
-/// "PancakeMixingScene": the bowl with the ingredients just put in, low on the kitchen table so the
-/// stirring hint rubs over it, the whisk (the scene's "Spatula") lying beside it, and the progress bar
-/// above. Stirring steps the mixture through six pictures to a smooth batter, then next leads to the
-/// pancake making.
+/// "PancakeMixingScene": the bowl with the ingredients just put in, stirred through six pictures to a
+/// smooth batter (with a shine over it); next leads to the pancake making.
 /// </summary>
 public static class PancakeMixingSceneLayout
 {
     public const string MixturePath = "Pancakes/Mixture/";
     public const int MixtureFrames = 6;
+
+    public static void Build(GameInstance game)
+        => MixingSceneLayout.Build(game, MixturePath, MixtureFrames, SceneNames.PancakeMaking, MixturePath + "shine");
+}
+
+/// <summary>
+/// A mixing scene: the bowl with its first mixture picture, low on the kitchen table so the stirring
+/// hint rubs over it, the whisk (the scene's "Spatula") lying beside it, and the progress bar above.
+/// Stirring steps the mixture through its numbered pictures, then next leads to the scene named.
+/// </summary>
+public static class MixingSceneLayout
+{
     private const string Tools = "Pancakes/Tools/";
     private const float BowlX = -30f;
     private const float BowlY = -230f;
@@ -29,14 +39,18 @@ public static class PancakeMixingSceneLayout
     // Held, the whisk's head sits at the finger, so it dips into the batter where the finger stirs.
     private static Vector3 WhiskHeldAbovePointer => new(0f, 200f, 0f);
 
-    public static void Build(GameInstance game)
+    /// <summary>Builds the scene; <paramref name="shine"/> is a picture drawn over the mixture, if any.</summary>
+    public static void Build(GameInstance game, string mixturePath, int mixtureFrames, string nextScene, string? shine = null)
     {
         var canvas = SceneCanvas.Create(game);
         KitchenBackdrop.Build(canvas, "table");
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
-        var mixture = MixingBowlLayout.AddInside(bowl, "Mixture").Picture(MixturePath + "1");
-        MixingBowlLayout.AddInside(bowl, "Mixture Shine").Picture(MixturePath + "shine");
+        var mixture = MixingBowlLayout.AddInside(bowl, "Mixture").Picture(mixturePath + "1");
+        if (shine is not null)
+        {
+            MixingBowlLayout.AddInside(bowl, "Mixture Shine").Picture(shine);
+        }
 
         var whisk = PancakeItemLayout.Build(canvas, MixingScene.SpatulaName, Tools + "whisk", Tools + "whisk-shadow", MixingBowlLayout.Name);
         whisk.Node.At(430f, -210f).Turned(-20f);
@@ -50,9 +64,9 @@ public static class PancakeMixingSceneLayout
         var scene = chrome.AddController<MixingScene>(c =>
         {
             c.bowl = bowl;
-            c.mixtureFrames = MixtureFrames;
-            c.resourcePath = MixturePath;
-            c.nextScene = SceneNames.PancakeMaking;
+            c.mixtureFrames = mixtureFrames;
+            c.resourcePath = mixturePath;
+            c.nextScene = nextScene;
             c.mixture = mixture.GetComponent<Image>();
             c.spatulla = whisk.Node;
             c.spatullaImage = whisk.Node.GetComponent<Image>();

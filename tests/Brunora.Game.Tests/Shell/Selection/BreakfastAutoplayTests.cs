@@ -55,16 +55,16 @@ public sealed class BreakfastAutoplayTests
         StandInDish[] standIns =
         [
             new(SceneNames.PancakeIngredients, DoneItems.FinalPancake),
-            new(SceneNames.OmeletteMaking, DoneItems.FinalEggs), // the fried eggs are in the game: the omelette stands in
         ];
         foreach (var dish in standIns)
         {
             dish.Register(runner);
         }
 
-        AutoplayScript[] dishes = [new JuiceAutoplay(), .. standIns]; // the juice is in the game: its own script plays it
+        // The juice and the omelette are played by their own scripts; the omelette answers the egg dialog.
+        AutoplayScript[] dishes = [new JuiceAutoplay(), new OmeletteAutoplay(), .. standIns];
         var run = Game.Autoplay.Autoplay.Start(runner.Game, new BreakfastScript(() => dishes));
-        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 150f);
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 400f);
 
         Assert.True(run.Succeeded, run.Failure);
         Assert.Equal(SceneNames.Selection, runner.SceneName);
@@ -89,7 +89,8 @@ public sealed class BreakfastAutoplayTests
         var marker = Deep(runner, "Cereal").GetChild(1);
         Assert.Equal(marker.LocalScale, bowl.LocalScale);
         Assert.True(System.Numerics.Vector3.Distance(marker.Position, bowl.Position) < 1e-3f);
-        Assert.Equal(hub.FinalItemCount, Game.Autoplay.Autoplay.Dishes(runner.Game).Count(d => d != "breakfast"));
+        // Of the two egg recipes the breakfast makes the first; the omelette shares the eggs' place.
+        Assert.Equal(hub.FinalItemCount, Game.Autoplay.Autoplay.Dishes(runner.Game).Count(d => d is not "breakfast" and not "omelette"));
         Assert.Empty(runner.Errors);
     }
 

@@ -1,6 +1,7 @@
 using Brunora.Game.Scenes.Selection;
 using System.Numerics;
 using Brunora.Engine.UI;
+using Brunora.Game.Scenes.Building;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Shell.Dialogs;
@@ -263,18 +264,42 @@ public sealed class SelectionSceneTests
     [Fact]
     public void A_recipe_not_in_the_game_is_dimmed_and_ignores_presses()
     {
-        using var runner = StartHubForPresses(Runner());
-        Assert.False(runner.Game.Scenes.Registry.Contains(SceneNames.OmeletteMaking));
-
-        runner.Tap("Eggs");
-        var omelette = runner.Require(EggDialogLayout.Omelette);
-        Assert.Equal(DishAvailability.DimmedAlpha, omelette.GetComponent<CanvasGroup>()!.Alpha);
-        Assert.Equal(1f, runner.Require(EggDialogLayout.FriedEgg).GetComponent<CanvasGroup>()?.Alpha ?? 1f);
-        runner.Tap(omelette);
+        // Every recipe of the game is in it, so a test-only scene holds one answer per case, as the hub builds them.
+        const string Missing = "Test Missing Scene";
+        using var runner = Runner();
+        Assert.False(runner.Game.Scenes.Registry.Contains(Missing));
+        int pressed = 0;
+        runner.Game.Scenes.Registry.Add("Test Answers", game =>
+        {
+            var canvas = SceneCanvas.Create(game);
+            canvas.Add("Missing").At(-300f, 0f).Sized(200f, 200f).Fill(Engine.Graphics.Color.White, raycast: true).Clickable(() => pressed++)
+                .With<DishAvailability>(availability => availability.sceneNames = [Missing]);
+            canvas.Add("There").At(300f, 0f).Sized(200f, 200f).Fill(Engine.Graphics.Color.White, raycast: true).Clickable(() => pressed += 10)
+                .With<DishAvailability>(availability => availability.sceneNames = [Missing, SceneNames.OmeletteMaking]);
+        });
+        runner.LoadScene("Test Answers");
         runner.Frame();
 
-        Assert.Equal(SceneNames.Selection, runner.SceneName);
-        Assert.Null(runner.Game.Constants.sceneToLoad);
+        var missing = runner.Require("Missing");
+        Assert.Equal(DishAvailability.DimmedAlpha, missing.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(DishAvailability.DimmedTint, missing.GetComponent<Image>()!.Color);
+        Assert.Equal(1f, runner.Require("There").GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        runner.Tap(missing);
+        runner.Frame();
+        Assert.Equal(0, pressed);
+        runner.Tap("There");
+        Assert.Equal(10, pressed);
+    }
+
+    [Fact]
+    public void With_every_recipe_in_the_game_no_hub_button_or_egg_answer_is_dimmed()
+    {
+        using var runner = StartHubForPresses(Runner());
+        runner.Tap("Eggs");
+        foreach (var name in new[] { "Cereal", "Milk", "Juice", "Pancake", "Eggs", EggDialogLayout.FriedEgg, EggDialogLayout.Omelette })
+        {
+            Assert.Equal(1f, Deep(runner, name).GetComponent<CanvasGroup>()?.Alpha ?? 1f);
+        }
     }
 
     [Fact]
@@ -286,8 +311,6 @@ public sealed class SelectionSceneTests
 
         runner.Tap("Eggs");
         Assert.NotNull(runner.Find("Egg Dialog"));
-        runner.Tap("Omelette"); // no omelette recipe yet: dimmed
-        Assert.Equal(SceneNames.Selection, runner.SceneName);
         runner.Tap("Egg Dialog Cross");
         Assert.Null(runner.Find("Egg Dialog"));
         Assert.Equal(SceneNames.Selection, runner.SceneName);
@@ -296,6 +319,19 @@ public sealed class SelectionSceneTests
         runner.Step(0.4f); // the panel pops in
         runner.Tap("Fried Egg");
         Assert.Equal(SceneNames.EggFry, runner.Game.Constants.sceneToLoad);
+        Assert.Equal(SceneNames.Loading, runner.SceneName);
+    }
+
+    [Fact]
+    public void The_omelette_answer_starts_the_omelette_through_the_loading_screen()
+    {
+        using var runner = StartHubForPresses(Runner());
+        runner.Tap("Eggs");
+        runner.Step(0.4f); // the panel pops in
+        runner.Tap(EggDialogLayout.Omelette);
+
+        Assert.Equal(SceneNames.OmeletteMaking, runner.Game.Constants.sceneToLoad);
+        Assert.True(runner.Game.Constants.showAdOnLoad);
         Assert.Equal(SceneNames.Loading, runner.SceneName);
     }
 }

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Brunora.Engine;
+using Brunora.Engine.Content;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Omelette;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Scenes.CerealMilk;
+using Brunora.Game.Scenes.Chrome;
+using Brunora.Game.Scenes.Pancakes;
+
+namespace Brunora.Game.Scenes.Omelette;
+
+/// <summary>
+/// "OmeletteMakingScene": the mixing bowl in the middle of the kitchen table, the wall shelf with three
+/// eggs on the left, and tomato, capsicum, salt and pepper waiting two by two out of view, to come in on
+/// either side of the bowl. As in the pancake ingredients, the row is drawn at 3.5 times its scale, so
+/// the controller's slide positions put them beside the bowl and, hidden, past the widest screen's edges.
+/// </summary>
+public static class OmeletteMakingSceneLayout
+{
+    public const string Art = "Omelette/";
+    public const string ShelfEggsName = "Shelf Eggs";
+    private const float RowScale = 3.5f;
+    private const float HiddenX = 570f;
+    private const float BowlX = -10f;
+    private const float BowlY = -150f;
+    private const float RowY = -250f;
+    private const float EggScale = 0.75f;
+
+    // Where the three cracked eggs land in the bowl's frame (each in its cracking box, the egg near the bottom).
+    private static readonly float[] EggXs = [-100f, 10f, 110f];
+    private const float EggY = 150f;
+
+    public static void Build(GameInstance game)
+    {
+        var canvas = SceneCanvas.Create(game);
+        KitchenBackdrop.Build(canvas, "table");
+        var resources = game.Resources();
+
+        var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
+        var eggs = EggXs.Select((x, k) => MixingBowlLayout.AddInside(bowl, "Egg In Bowl " + (k + 1).ToString(CultureInfo.InvariantCulture))
+            .Picture("Pancakes/Bowl/Egg/1").At(x, EggY).Inactive()).ToList();
+        var tomato = MixingBowlLayout.AddInside(bowl, "Tomato In Bowl").Picture(Art + "Bowl/tomato").At(-40f, 62f).Inactive();
+        var capsicum = MixingBowlLayout.AddInside(bowl, "Capsicum In Bowl").Picture(Art + "Bowl/capsicum").At(40f, 56f).Inactive();
+        var salt = MixingBowlLayout.AddInside(bowl, "Salt In Bowl").Picture("Pancakes/Bowl/salt").At(-30f, 66f).Scaled(0f).Inactive();
+        var pepper = MixingBowlLayout.AddInside(bowl, "Pepper In Bowl").Picture(Art + "Bowl/pepper").At(30f, 70f).Scaled(0f).Inactive();
+
+        var shelfEggs = BuildShelf(canvas);
+
+        var row = canvas.Add("Ingredients").At(0f, RowY).Scaled(RowScale);
+        var stations = new List<Node>
+        {
+            Station(row, "Tomato Station", HiddenX),
+            Station(row, "Capsicum Station", -HiddenX),
+            Station(row, "Salt Station", HiddenX),
+            Station(row, "Pepper Station", -HiddenX),
+        };
+        PancakeItemLayout.Build(stations[0], OmletteMakingScene.TomatoName, Art + "tomato", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
+        PancakeItemLayout.Build(stations[1], OmletteMakingScene.CapsicumName, Art + "capsicum", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
+        Shaker(stations[2], OmletteMakingScene.SaltName, "Pancakes/Ingredients/salt-shaker", Color.White, -OmletteMakingScene.ShakerTipAngle);
+        Shaker(stations[3], OmletteMakingScene.PepperName, Art + "pepper-shaker", new Color(0.23f, 0.14f, 0.09f, 1f), OmletteMakingScene.ShakerTipAngle);
+
+        var chrome = SceneChrome.Build(canvas);
+        chrome.AddController<OmletteMakingScene>(c =>
+        {
+            c.bowl = bowl;
+            c.eggs = eggs;
+            c.tomato = tomato;
+            c.capsicum = capsicum;
+            c.salt = salt;
+            c.pepper = pepper;
+            c.ingredients = stations;
+            c.shelfEggs = shelfEggs;
+            c.eggAnim = [.. Enumerable.Range(1, 4).Select(n => resources.LoadSprite("Pancakes/Bowl/Egg/" + n.ToString(CultureInfo.InvariantCulture))!)];
+            c.eggSpritePath = Art + "Bowl/egg";
+            c.eggSound = resources.LoadSound(SoundNames.EggCrack);
+            c.tomatoCapsicumSound = resources.LoadSound(SoundNames.VegetablePlop);
+            c.saltSound = resources.LoadSound(SoundNames.SaltShake);
+        });
+    }
+
+    // The wall shelf on the left and its three eggs; the last one is offered first.
+    private static Node BuildShelf(Node canvas)
+    {
+        float x = MathF.Max(-canvas.Size.X / 2f + 260f, -620f);
+        canvas.Add("Shelf").Picture(Art + "shelf").At(x, 60f);
+        var eggs = canvas.Add(ShelfEggsName).At(x, 60f + 27f + 194f * EggScale / 2f);
+        for (int k = 0; k < 3; k++)
+        {
+            var egg = eggs.Add(OmletteMakingScene.EggName).Picture("Eggs/egg", raycast: true).At(-180f + 180f * k, 0f).Scaled(EggScale);
+            egg.Attach<Engine.Physics.BoxCollider2D>();
+            var item = egg.Attach<Item>();
+            item.canDrag = k == 2;
+            item.canAnimate = k == 2;
+            item.animType = AnimationType.Bounce;
+            item.itemsToInteractWith.Add(MixingBowlLayout.Name);
+        }
+
+        return eggs;
+    }
+
+    // A shaker with its grains falling from the cap when it is tipped.
+    private static void Shaker(Node station, string name, string picture, Color grains, float tipAngle)
+    {
+        var shaker = PancakeItemLayout.Build(station, name, picture, "Pancakes/Ingredients/salt-shadow", MixingBowlLayout.Name);
+        var cap = shaker.Node.Add(name + " Grains").At(0f, 92f);
+        PancakeParticles.Fall(cap, "Shared/Particles/dust", grains, 270f - tipAngle, 0.35f, 50f, new(0.08f, 0.14f)).Gravity = 16f;
+    }
+
+    // A station waits at its hidden x in the row and scales its item back to the canvas's size.
+    private static Node Station(Node row, string name, float hiddenX)
+        => row.Add(name).At(hiddenX, 0f).Scaled(1f / RowScale);
+}

@@ -38,7 +38,8 @@ public static class OmeletteMakingSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        // The egg shelf takes the jar shelves' place on the right wall, clear of the window and the bowl.
+        KitchenBackdrop.Build(canvas, "table").Find("Shelves")!.SetActive(false);
         var resources = game.Resources();
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
@@ -83,12 +84,13 @@ public static class OmeletteMakingSceneLayout
         });
     }
 
-    // The wall shelf on the left and its three eggs; the last one is offered first.
+    // The wall shelf on the right and its three eggs; the last one is offered first.
     private static Node BuildShelf(Node canvas)
     {
-        float x = MathF.Max(-canvas.Size.X / 2f + 260f, -620f);
-        canvas.Add("Shelf").Picture(Art + "shelf").At(x, 60f);
-        var eggs = canvas.Add(ShelfEggsName).At(x, 60f + 27f + 194f * EggScale / 2f);
+        const float ShelfY = 150f;
+        float x = MathF.Min(canvas.Size.X / 2f - 260f, 620f);
+        canvas.Add("Shelf").Picture(Art + "shelf").At(x, ShelfY);
+        var eggs = canvas.Add(ShelfEggsName).At(x, ShelfY + 27f + 194f * EggScale / 2f);
         for (int k = 0; k < 3; k++)
         {
             var egg = eggs.Add(OmletteMakingScene.EggName).Picture("Eggs/egg", raycast: true).At(-180f + 180f * k, 0f).Scaled(EggScale);

@@ -17,18 +17,15 @@ namespace Brunora.Game.Scenes.Omelette;
 /// <summary>
 /// "OmeletteMakingScene": the mixing bowl in the middle of the kitchen table, the wall shelf with three
 /// eggs on the left, and tomato, capsicum, salt and pepper waiting two by two out of view, to come in on
-/// either side of the bowl. As in the pancake ingredients, the row is drawn at 3.5 times its scale, so
-/// the controller's slide positions put them beside the bowl and, hidden, past the widest screen's edges.
+/// either side of the bowl, in the shared <see cref="IngredientRow"/>.
 /// </summary>
 public static class OmeletteMakingSceneLayout
 {
     public const string Art = "Omelette/";
     public const string ShelfEggsName = "Shelf Eggs";
-    private const float RowScale = 3.5f;
     private const float HiddenX = 570f;
     private const float BowlX = -10f;
     private const float BowlY = -150f;
-    private const float RowY = -250f;
     private const float EggScale = 0.75f;
 
     // Where the three cracked eggs land in the bowl's frame (each in its cracking box, the egg near the bottom).
@@ -52,18 +49,18 @@ public static class OmeletteMakingSceneLayout
 
         var shelfEggs = BuildShelf(canvas);
 
-        var row = canvas.Add("Ingredients").At(0f, RowY).Scaled(RowScale);
+        var row = IngredientRow.Build(canvas);
         var stations = new List<Node>
         {
-            Station(row, "Tomato Station", HiddenX),
-            Station(row, "Capsicum Station", -HiddenX),
-            Station(row, "Salt Station", HiddenX),
-            Station(row, "Pepper Station", -HiddenX),
+            IngredientRow.Station(row, "Tomato Station", HiddenX),
+            IngredientRow.Station(row, "Capsicum Station", -HiddenX),
+            IngredientRow.Station(row, "Salt Station", HiddenX),
+            IngredientRow.Station(row, "Pepper Station", -HiddenX),
         };
         PancakeItemLayout.Build(stations[0], OmletteMakingScene.TomatoName, Art + "tomato", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
         PancakeItemLayout.Build(stations[1], OmletteMakingScene.CapsicumName, Art + "capsicum", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
-        Shaker(stations[2], OmletteMakingScene.SaltName, "Pancakes/Ingredients/salt-shaker", Color.White, -OmletteMakingScene.ShakerTipAngle);
-        Shaker(stations[3], OmletteMakingScene.PepperName, Art + "pepper-shaker", new Color(0.23f, 0.14f, 0.09f, 1f), OmletteMakingScene.ShakerTipAngle);
+        IngredientRow.Shaker(stations[2], OmletteMakingScene.SaltName, "Pancakes/Ingredients/salt-shaker", Color.White, -OmletteMakingScene.ShakerTipAngle);
+        IngredientRow.Shaker(stations[3], OmletteMakingScene.PepperName, Art + "pepper-shaker", new Color(0.23f, 0.14f, 0.09f, 1f), OmletteMakingScene.ShakerTipAngle);
 
         var chrome = SceneChrome.Build(canvas);
         chrome.AddController<OmletteMakingScene>(c =>
@@ -104,16 +101,4 @@ public static class OmeletteMakingSceneLayout
 
         return eggs;
     }
-
-    // A shaker with its grains falling from the cap when it is tipped.
-    private static void Shaker(Node station, string name, string picture, Color grains, float tipAngle)
-    {
-        var shaker = PancakeItemLayout.Build(station, name, picture, "Pancakes/Ingredients/salt-shadow", MixingBowlLayout.Name);
-        var cap = shaker.Node.Add(name + " Grains").At(0f, 92f);
-        PancakeParticles.Fall(cap, "Shared/Particles/dust", grains, 270f - tipAngle, 0.35f, 50f, new(0.08f, 0.14f)).Gravity = 16f;
-    }
-
-    // A station waits at its hidden x in the row and scales its item back to the canvas's size.
-    private static Node Station(Node row, string name, float hiddenX)
-        => row.Add(name).At(hiddenX, 0f).Scaled(1f / RowScale);
 }

@@ -16,16 +16,13 @@ namespace Brunora.Game.Scenes.Pancakes;
 /// <summary>
 /// "PancakeIngredientsScene": the empty mixing bowl in the middle of the kitchen table, and the four
 /// ingredients (flour, milk jug, egg, salt) waiting two by two out of view, to come in on either side of
-/// it. The ingredients' row is drawn at 3.5 times its scale, so the controller's slide positions put them
-/// beside the bowl and, hidden, past the edges of the widest screen; each station scales its item back.
+/// it, in the shared <see cref="IngredientRow"/>.
 /// </summary>
 public static class PancakeIngredientsSceneLayout
 {
     private const string Art = "Pancakes/";
-    private const float RowScale = 3.5f;
     private const float BowlX = -10f;
     private const float BowlY = -150f;
-    private const float RowY = -250f;
 
     // Where the flour, milk and salt land in the bowl's frame (the bowl's surface is about 50 above its centre).
     private const float FlourHiddenBy = 120f;
@@ -51,13 +48,13 @@ public static class PancakeIngredientsSceneLayout
         var salt = MixingBowlLayout.AddInside(bowl, "Salt In Bowl").Picture(Art + "Bowl/salt").At(SaltAt.X, SaltAt.Y).Scaled(0f).Inactive();
 
         var flourSpoon = BuildFlourSpoon(canvas);
-        var row = canvas.Add("Ingredients").At(0f, RowY).Scaled(RowScale);
+        var row = IngredientRow.Build(canvas);
         var stations = new List<Node>
         {
-            Station(row, "Flour Station", PancakeIngredientsScene.RightHiddenX),
-            Station(row, "Milk Station", PancakeIngredientsScene.LeftHiddenX),
-            Station(row, "Egg Station", PancakeIngredientsScene.RightHiddenX),
-            Station(row, "Salt Station", PancakeIngredientsScene.LeftHiddenX),
+            IngredientRow.Station(row, "Flour Station", PancakeIngredientsScene.RightHiddenX),
+            IngredientRow.Station(row, "Milk Station", PancakeIngredientsScene.LeftHiddenX),
+            IngredientRow.Station(row, "Egg Station", PancakeIngredientsScene.RightHiddenX),
+            IngredientRow.Station(row, "Salt Station", PancakeIngredientsScene.LeftHiddenX),
         };
 
         var bag = PancakeItemLayout.Build(stations[0], PancakeIngredientsScene.FlourName, Art + "Ingredients/flour-bag", Art + "Ingredients/shadow-220", MixingBowlLayout.Name);
@@ -65,10 +62,7 @@ public static class PancakeIngredientsSceneLayout
         var jug = PancakeItemLayout.Build(stations[1], PancakeIngredientsScene.MilkJugName, Art + "Ingredients/milk-jug", Art + "Ingredients/shadow-220", MixingBowlLayout.Name);
         AddMilkStream(jug.Node, bowl);
         PancakeItemLayout.Build(stations[2], PancakeIngredientsScene.EggName, Art + "Ingredients/egg", Art + "Ingredients/egg-shadow", MixingBowlLayout.Name);
-        var shaker = PancakeItemLayout.Build(stations[3], PancakeIngredientsScene.SaltName, Art + "Ingredients/salt-shaker", Art + "Ingredients/salt-shadow", MixingBowlLayout.Name);
-        var grains = shaker.Node.Add("Salt Grains").At(0f, 92f);
-        var shake = PancakeParticles.Fall(grains, "Shared/Particles/dust", Color.White, 270f - PancakeIngredientsScene.ShakerTipAngle, 0.35f, 50f, new(0.08f, 0.14f));
-        shake.Gravity = 16f;
+        IngredientRow.Shaker(stations[3], PancakeIngredientsScene.SaltName, Art + "Ingredients/salt-shaker", Color.White, PancakeIngredientsScene.ShakerTipAngle);
 
         var chrome = SceneChrome.Build(canvas);
         chrome.AddController<PancakeIngredientsScene>(c =>
@@ -87,10 +81,6 @@ public static class PancakeIngredientsSceneLayout
             c.eggSound = resources.LoadSound(SoundNames.EggCrack);
         });
     }
-
-    // A station waits at its hidden x in the row and scales its item back to the canvas's size.
-    private static Node Station(Node row, string name, float hiddenX)
-        => row.Add(name).At(hiddenX, 0f).Scaled(1f / RowScale);
 
     // The spoonful over the bowl: the spoon, a scoop clip whose heap sinks as the flour falls, and the dust.
     private static Node BuildFlourSpoon(Node canvas)

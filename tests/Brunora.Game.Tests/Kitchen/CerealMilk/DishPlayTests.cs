@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Kitchen.CerealMilk;
@@ -13,20 +14,7 @@ public class DishPlayTests
     public void The_cereal_bowl_is_made_and_carried_to_done_items_with_milk_cereal_and_spoon()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "cereal");
-        Vector3 bowlOnTable = default;
-        runner.RunUntil(() =>
-        {
-            if (runner.Find("Bowl") is { } bowl)
-            {
-                bowlOnTable = bowl.Position;
-            }
-
-            return run.IsFinished;
-        }, timeoutSeconds: 70f);
-
-        Assert.True(run.Succeeded, run.Failure);
-        var dish = DoneItems.FindDish(runner.Game, DoneItems.FinalCereal)!;
+        var (dish, bowlOnTable) = PlayToDone(runner, "cereal", "Bowl", DoneItems.FinalCereal);
         Assert.True(dish.IsPersistent);
         Assert.Equal(bowlOnTable.X, dish.Position.X, 3);
         Assert.Equal(bowlOnTable.Y, dish.Position.Y, 3);
@@ -49,20 +37,7 @@ public class DishPlayTests
     public void The_glass_of_milk_is_made_and_carried_to_done_items_full_and_with_its_straw()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "milk");
-        Vector3 glassOnCounter = default;
-        runner.RunUntil(() =>
-        {
-            if (runner.Find("Glass") is { } glass)
-            {
-                glassOnCounter = glass.Position;
-            }
-
-            return run.IsFinished;
-        }, timeoutSeconds: 70f);
-
-        Assert.True(run.Succeeded, run.Failure);
-        var dish = DoneItems.FindDish(runner.Game, DoneItems.FinalMilk)!;
+        var (dish, glassOnCounter) = PlayToDone(runner, "milk", "Glass", DoneItems.FinalMilk);
         Assert.True(dish.IsPersistent);
         Assert.Equal(glassOnCounter.X, dish.Position.X, 3);
         Assert.Equal(glassOnCounter.Y, dish.Position.Y, 3);
@@ -74,5 +49,24 @@ public class DishPlayTests
         Assert.Equal("Milk/Straws/Images/4", straw.GetComponent<Image>()!.Sprite!.Path);
         Assert.Null(dish.FindDeep("Milk Bottle"));
         Assert.Empty(runner.Errors);
+    }
+
+    // Plays the dish's script to the end, noting where the dish last stood in its own scene before it was carried off.
+    private static (Node Dish, Vector3 LastPlace) PlayToDone(GameRunner runner, string script, string dishNode, string doneName)
+    {
+        var run = Game.Autoplay.Autoplay.Start(runner.Game, script);
+        Vector3 lastPlace = default;
+        runner.RunUntil(() =>
+        {
+            if (runner.Find(dishNode) is { } node)
+            {
+                lastPlace = node.Position;
+            }
+
+            return run.IsFinished;
+        }, timeoutSeconds: 70f);
+
+        Assert.True(run.Succeeded, run.Failure);
+        return (DoneItems.FindDish(runner.Game, doneName)!, lastPlace);
     }
 }

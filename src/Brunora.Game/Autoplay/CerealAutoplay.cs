@@ -22,15 +22,15 @@ internal sealed class CerealAutoplay : AutoplayScript
         yield return PouringDishSteps.WaitForTurn<CerealScene>(hand, "the bowls are in");
         yield return hand.Tap(BowlChoice);
         yield return PouringDishSteps.PourBottle<CerealScene>(hand, "Bowl");
-        yield return hand.WaitUntil(() => PouringDishSteps.Scene<CerealScene>(hand.Game) is { cerealsItem.IsShowingSubItems: true, blocker.ActiveSelf: false },
+        yield return hand.WaitUntil(() => SceneSteps.Controller<CerealScene>(hand.Game) is { cerealsItem.IsShowingSubItems: true, blocker.ActiveSelf: false },
             "the cereals are in");
         yield return hand.Tap(FirstCereal);
-        yield return hand.WaitFor("Next Button");
+        yield return hand.WaitFor(SceneSteps.NextButton);
         yield return hand.Tap(SecondCereal);
-        yield return hand.WaitUntil(() => PouringDishSteps.Scene<CerealScene>(hand.Game) is { blocker.ActiveSelf: false } scene
+        yield return hand.WaitUntil(() => SceneSteps.Controller<CerealScene>(hand.Game) is { blocker.ActiveSelf: false } scene
             && scene.milkInBowl?.Find("Cereal " + SecondCereal) is not null, "the second cereal is in the bowl");
         yield return hand.Wait(0.6f);
-        yield return hand.Tap("Next Button");
+        yield return hand.Tap(SceneSteps.NextButton);
     }
 
     public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, DoneItems.FinalCereal) is not null;

@@ -37,10 +37,10 @@ internal sealed class EggsAutoplay : AutoplayScript
     private static IEnumerator FryEgg(AutoplayHand hand)
     {
         yield return EggsAutoplaySteps.SwitchOnAndPour<EggFryScene>(hand);
-        yield return hand.WaitUntil(() => EggsAutoplaySteps.Scene<EggFryScene>(hand) is { molds.LocalPosition.Y: <= EggFryScene.MoldsShownY + 1f }, "the molds are in");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<EggFryScene>(hand.Game) is { molds.LocalPosition.Y: <= EggFryScene.MoldsShownY + 1f }, "the molds are in");
         yield return hand.Wait(1.2f);
         yield return hand.Tap(EggFrySceneLayout.MoldButtonName + " " + Mold);
-        yield return hand.WaitUntil(() => EggsAutoplaySteps.Scene<EggFryScene>(hand) is { egg.canDrag: true }, "the egg can be cracked");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<EggFryScene>(hand.Game) is { egg.canDrag: true }, "the egg can be cracked");
         yield return hand.Wait(1f);
         yield return hand.Drag(EggFryScene.EggName, StoveLayout.PanName);
         yield return EggsAutoplaySteps.WaitForSpatula<EggFryScene>(hand);

@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
-using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.Eggs;
 using Brunora.Game.Kitchen.Stove;
 using Brunora.Game.Scenes.Eggs;
@@ -18,7 +16,8 @@ namespace Brunora.Game.Autoplay;
 /// </summary>
 internal static class EggsAutoplaySteps
 {
-    private const string NextButton = "Next Button";
+    // Long enough for the next button to finish coming in.
+    private const float NextPauseSeconds = 0.8f;
 
     /// <summary>From the sausage scene's opening: the chosen set fried and plated, then the toast, back to the table.</summary>
     public static IEnumerator SausagesAndToast(AutoplayHand hand, int sausageSet)
@@ -32,12 +31,12 @@ internal static class EggsAutoplaySteps
     private static IEnumerator FrySausages(AutoplayHand hand, int sausageSet)
     {
         yield return SwitchOnAndPour<SausageFryScene>(hand);
-        yield return hand.WaitUntil(() => Scene<SausageFryScene>(hand) is { sausages.LocalPosition.Y: <= SausageFryScene.SetsShownY + 1f }, "the sausages are in");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<SausageFryScene>(hand.Game) is { sausages.LocalPosition.Y: <= SausageFryScene.SetsShownY + 1f }, "the sausages are in");
         yield return hand.Wait(1.2f);
         yield return hand.Tap(SausageFrySceneLayout.SetButtonName + " " + sausageSet);
         yield return WaitForSpatula<SausageFryScene>(hand);
         yield return hand.Drag(StoveLayout.SpatulaName, SausageFryScene.SetTargetName);
-        yield return hand.WaitUntil(() => Scene<SausageFryScene>(hand) is { IsSausageFlipped: true, spatula.canDrag: true }, "the sausages are done");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<SausageFryScene>(hand.Game) is { IsSausageFlipped: true, spatula.canDrag: true }, "the sausages are done");
         yield return hand.Wait(1f);
         foreach (var sausage in new[] { "1", "2" })
         {
@@ -50,12 +49,12 @@ internal static class EggsAutoplaySteps
 
     private static IEnumerator MakeToast(AutoplayHand hand)
     {
-        yield return hand.WaitUntil(() => Scene<ToastMakingScene>(hand) is not null, "the toaster is ready");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<ToastMakingScene>(hand.Game) is not null, "the toaster is ready");
         yield return hand.Wait(1.5f);
         yield return hand.Drag("Bread 1", ToastMakingScene.ToasterTargetName);
         yield return hand.Wait(0.5f);
         yield return hand.Drag("Bread 2", ToastMakingScene.ToasterTargetName);
-        yield return hand.WaitUntil(() => Scene<ToastMakingScene>(hand) is { toasterLever.Interactable: true }, "the lever can be pressed");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<ToastMakingScene>(hand.Game) is { toasterLever.Interactable: true }, "the lever can be pressed");
         yield return hand.Wait(1f);
         yield return hand.Tap("Lever");
         yield return PressNext(hand);
@@ -63,31 +62,22 @@ internal static class EggsAutoplaySteps
 
     public static IEnumerator SwitchOnAndPour<T>(AutoplayHand hand) where T : StoveScene
     {
-        yield return hand.WaitUntil(() => Scene<T>(hand) is not null, "the stove is there");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<T>(hand.Game) is not null, "the stove is there");
         yield return hand.Wait(1.5f);
         yield return hand.Tap("Power Button");
-        yield return hand.WaitUntil(() => Scene<T>(hand) is { oilBottle.canDrag: true }, "the oil can be poured");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<T>(hand.Game) is { oilBottle.canDrag: true }, "the oil can be poured");
         yield return hand.Wait(1.6f);
         yield return hand.Drag(StoveLayout.OilBottleName, StoveLayout.PanName);
     }
 
     public static IEnumerator WaitForSpatula<T>(AutoplayHand hand) where T : StoveScene
     {
-        yield return hand.WaitUntil(() => Scene<T>(hand) is { spatula.canDrag: true }, "the spatula can be used");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<T>(hand.Game) is { spatula.canDrag: true }, "the spatula can be used");
         yield return hand.Wait(1.6f);
     }
 
     public static IEnumerator PressNext(AutoplayHand hand)
-    {
-        yield return hand.WaitFor(NextButton);
-        yield return hand.Wait(0.8f);
-        yield return hand.Tap(NextButton);
-    }
-
-    /// <summary>The scene's controller, once the scene is open.</summary>
-    public static T? Scene<T>(AutoplayHand hand) where T : Component
-        => hand.Game.Scenes.Find(ItemMessages.Receiver)?.GetComponent<T>();
-
+        => SceneSteps.PressNext(hand, NextPauseSeconds);
 
     /// <summary>Frames each leg of the carry takes.</summary>
     public const int LegFrames = 14;

@@ -1,9 +1,7 @@
 using System.Collections;
 using Brunora.Engine;
-using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
-using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.Juice;
 
 namespace Brunora.Game.Autoplay;
@@ -23,7 +21,6 @@ internal sealed class JuiceAutoplay : AutoplayScript
     public const string Glass = "Glass";
     public const string FirstCube = "3";
     public const string SecondCube = "2";
-    public const string NextButtonName = "Next Button";
 
     /// <summary>Seconds a child watches the hint before following it.</summary>
     public const float WatchHintSeconds = 1.6f;
@@ -37,26 +34,26 @@ internal sealed class JuiceAutoplay : AutoplayScript
 
     public override IEnumerator Play(AutoplayHand hand)
     {
-        yield return hand.WaitUntil(() => Scene<FruitCuttingScene>(hand.Game) is not null, "the fruits are out");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<FruitCuttingScene>(hand.Game) is not null, "the fruits are out");
         yield return hand.Wait(WatchHintSeconds);
         yield return hand.Drag(Fruit, Board);
-        yield return hand.WaitUntil(() => Scene<FruitCuttingScene>(hand.Game) is { knife.canDrag: true }, "the knife can be taken");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<FruitCuttingScene>(hand.Game) is { knife.canDrag: true }, "the knife can be taken");
         yield return hand.Wait(WatchHintSeconds);
         yield return hand.Drag(Knife, FruitCuttingScene.DottedLineName);
         yield return Next(hand);
 
-        yield return hand.WaitUntil(() => Scene<JuiceMakingScene>(hand.Game) is { blocker.ActiveSelf: false }, "the plate is in");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<JuiceMakingScene>(hand.Game) is { blocker.ActiveSelf: false }, "the plate is in");
         yield return hand.Wait(WatchHintSeconds);
         yield return hand.Drag(FirstHalf, JuiceMakingScene.SqueezerName);
-        yield return hand.WaitUntil(() => Scene<JuiceMakingScene>(hand.Game) is { FruitPieceCount: 1, blocker.ActiveSelf: false },
+        yield return hand.WaitUntil(() => SceneSteps.Controller<JuiceMakingScene>(hand.Game) is { FruitPieceCount: 1, blocker.ActiveSelf: false },
             "the first half is squeezed");
         yield return hand.Drag(SecondHalf, JuiceMakingScene.SqueezerName);
         yield return Next(hand);
 
-        yield return hand.WaitUntil(() => Scene<JuicePouringScene>(hand.Game) is not null, "the jug is out");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<JuicePouringScene>(hand.Game) is not null, "the jug is out");
         yield return hand.Wait(WatchHintSeconds);
         yield return hand.Drag(Jug, Glass);
-        yield return hand.WaitUntil(() => Scene<JuicePouringScene>(hand.Game) is { subItemsBar: { } bar }
+        yield return hand.WaitUntil(() => SceneSteps.Controller<JuicePouringScene>(hand.Game) is { subItemsBar: { } bar }
             && MathF.Abs(bar.Position.X - JuicePouringScene.SubItemsX) < BarInPlace, "the ice cubes are in");
         yield return hand.Tap(FirstCube);
         yield return hand.Tap(SecondCube);
@@ -65,13 +62,5 @@ internal sealed class JuiceAutoplay : AutoplayScript
 
     public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, DoneItems.FinalJuice) is not null;
 
-    private static T? Scene<T>(GameInstance game) where T : Component => game.Scenes.Find(ItemMessages.Receiver)?.GetComponent<T>();
-
-    // Waits for the next button to finish coming in, then presses it.
-    private static IEnumerator Next(AutoplayHand hand)
-    {
-        yield return hand.WaitFor(NextButtonName);
-        yield return hand.Wait(WatchHintSeconds / 2f);
-        yield return hand.Tap(NextButtonName);
-    }
+    private static IEnumerator Next(AutoplayHand hand) => SceneSteps.PressNext(hand, WatchHintSeconds / 2f);
 }

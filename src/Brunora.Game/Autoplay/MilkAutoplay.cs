@@ -21,18 +21,16 @@ internal sealed class MilkAutoplay : AutoplayScript
     {
         yield return PouringDishSteps.WaitForTurn<MilkSelectionScene>(hand, "the flavours are in");
         yield return hand.Tap(FirstFlavour);
-        yield return hand.WaitUntil(() => PouringDishSteps.Scene<MilkSelectionScene>(hand.Game) is { blocker.ActiveSelf: false, SelectedFlavorNum: 0 },
+        yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { blocker.ActiveSelf: false, SelectedFlavorNum: 0 },
             "the first bottle is in");
         yield return hand.Tap(ChosenFlavour);
-        yield return hand.WaitUntil(() => PouringDishSteps.Scene<MilkSelectionScene>(hand.Game) is { SelectedFlavorNum: 2 }, "the second bottle is coming");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { SelectedFlavorNum: 2 }, "the second bottle is coming");
         yield return PouringDishSteps.PourBottle<MilkSelectionScene>(hand, "Glass");
-        yield return hand.WaitUntil(() => PouringDishSteps.Scene<MilkSelectionScene>(hand.Game) is { blocker.ActiveSelf: false, straws.LocalPosition.Y: >= MilkSelectionScene.StrawsShownY - 1f },
+        yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { blocker.ActiveSelf: false, straws.LocalPosition.Y: >= MilkSelectionScene.StrawsShownY - 1f },
             "the straws are up");
         yield return hand.Wait(1f);
         yield return hand.Tap(Straw);
-        yield return hand.WaitFor("Next Button");
-        yield return hand.Wait(0.5f);
-        yield return hand.Tap("Next Button");
+        yield return SceneSteps.PressNext(hand, 0.5f);
     }
 
     public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, DoneItems.FinalMilk) is not null;

@@ -36,7 +36,7 @@ internal sealed class OmeletteAutoplay : AutoplayScript
         yield return Crack(hand);
         foreach (var name in Ingredients)
         {
-            yield return WaitUntilOffered(hand, name);
+            yield return SceneSteps.WaitUntilOffered(hand, name, PancakesAutoplay.WatchHintSeconds);
             yield return hand.Drag(name, Bowl);
         }
 
@@ -71,20 +71,14 @@ internal sealed class OmeletteAutoplay : AutoplayScript
     private static IEnumerator Fry(AutoplayHand hand)
     {
         yield return EggsAutoplaySteps.SwitchOnAndPour<OmletteFryingScene>(hand);
-        yield return hand.WaitUntil(() => EggsAutoplaySteps.Scene<OmletteFryingScene>(hand) is { bowl.canDrag: true }, "the eggs can be poured");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<OmletteFryingScene>(hand.Game) is { bowl.canDrag: true }, "the eggs can be poured");
         yield return hand.Wait(1.2f);
         yield return hand.Drag(OmletteFryingScene.BowlName, StoveLayout.PanName);
         yield return EggsAutoplaySteps.WaitForSpatula<OmletteFryingScene>(hand);
         yield return hand.Drag(StoveLayout.SpatulaName, OmeletteFryingSceneLayout.OmeletteName);
-        yield return hand.WaitUntil(() => EggsAutoplaySteps.Scene<OmletteFryingScene>(hand) is { IsOmeletteFlipped: true, spatula.canDrag: true }, "the second side is done");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<OmletteFryingScene>(hand.Game) is { IsOmeletteFlipped: true, spatula.canDrag: true }, "the second side is done");
         yield return hand.Wait(1.6f);
         yield return EggsAutoplaySteps.Carry(hand, StoveLayout.SpatulaName, OmeletteFryingSceneLayout.OmeletteName, StoveLayout.PlateName);
         yield return EggsAutoplaySteps.PressNext(hand);
-    }
-
-    private static IEnumerator WaitUntilOffered(AutoplayHand hand, string itemName)
-    {
-        yield return hand.WaitUntil(() => hand.Find(itemName)?.GetComponent<Item>() is { canDrag: true, isHoldingItem: false }, $"\"{itemName}\" can be picked up");
-        yield return hand.Wait(PancakesAutoplay.WatchHintSeconds);
     }
 }

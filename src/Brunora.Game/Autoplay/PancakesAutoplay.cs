@@ -5,8 +5,6 @@ using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
-using Brunora.Game.Framework.Items;
-using Brunora.Game.Framework.Recipe;
 using Brunora.Game.Kitchen.Pancakes;
 
 namespace Brunora.Game.Autoplay;
@@ -51,7 +49,7 @@ internal sealed class PancakesAutoplay : AutoplayScript
         yield return Dress(hand, "Syrups", "3");
         yield return Dress(hand, "Fruits", "2");
         yield return Dress(hand, "Sweets", "5");
-        yield return hand.Tap("Next Button");
+        yield return hand.Tap(SceneSteps.NextButton);
     }
 
     public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, DoneItems.FinalPancake) is not null;
@@ -130,19 +128,12 @@ internal sealed class PancakesAutoplay : AutoplayScript
 
     private static IEnumerator PressNext(AutoplayHand hand, string nextScene)
     {
-        yield return hand.WaitFor("Next Button");
-        yield return hand.Wait(0.5f);
-        yield return hand.Tap("Next Button");
+        yield return SceneSteps.PressNext(hand, 0.5f);
         yield return hand.WaitUntil(() => hand.Game.Scenes.ActiveSceneName == nextScene, $"\"{nextScene}\" is open");
     }
 
     private static IEnumerator WaitUntilDraggable(AutoplayHand hand, string itemName)
-    {
-        yield return hand.WaitUntil(() => hand.Find(itemName)?.GetComponent<Item>() is { canDrag: true, isHoldingItem: false }
-                && hand.Game.Scenes.Find(ItemMessages.Receiver)?.GetComponent<RecipeSceneController>() is not null,
-            $"\"{itemName}\" can be picked up");
-        yield return hand.Wait(WatchHintSeconds);
-    }
+        => SceneSteps.WaitUntilOffered(hand, itemName, WatchHintSeconds);
 
     private static Vector2 ScreenPointOf(AutoplayHand hand, Node node, float acrossShare = 0f)
     {

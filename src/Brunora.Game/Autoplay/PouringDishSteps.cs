@@ -1,6 +1,5 @@
 using System.Collections;
 using Brunora.Engine;
-using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.CerealMilk;
 
 namespace Brunora.Game.Autoplay;
@@ -11,19 +10,16 @@ internal static class PouringDishSteps
     /// <summary>Seconds a child watches the drag hint before following it.</summary>
     public const float WatchHintSeconds = 1.6f;
 
-    public static T? Scene<T>(GameInstance game) where T : PouringDishScene
-        => game.Scenes.Find(ItemMessages.Receiver)?.GetComponent<T>();
-
     /// <summary>Waits until nothing is moving and the player may act (the blocker is down).</summary>
     public static IEnumerator WaitForTurn<T>(AutoplayHand hand, string what) where T : PouringDishScene
-        => hand.WaitUntil(() => Scene<T>(hand.Game) is { blocker: { ActiveSelf: false } }, what);
+        => hand.WaitUntil(() => SceneSteps.Controller<T>(hand.Game) is { blocker: { ActiveSelf: false } }, what);
 
     /// <summary>Waits for the bottle to be offered, watches the hint, and drags the bottle onto <paramref name="target"/>.</summary>
     public static IEnumerator PourBottle<T>(AutoplayHand hand, string target) where T : PouringDishScene
     {
-        yield return hand.WaitUntil(() => Scene<T>(hand.Game) is { milkBottle.canDrag: true, blocker.ActiveSelf: false }, "the bottle can be dragged");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<T>(hand.Game) is { milkBottle.canDrag: true, blocker.ActiveSelf: false }, "the bottle can be dragged");
         yield return hand.Wait(WatchHintSeconds);
-        var bottle = Scene<T>(hand.Game)!.milkBottle!.Node.Name;
+        var bottle = SceneSteps.Controller<T>(hand.Game)!.milkBottle!.Node.Name;
         yield return hand.Drag(bottle, target);
     }
 }

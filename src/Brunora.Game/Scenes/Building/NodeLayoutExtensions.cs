@@ -81,12 +81,5 @@ public static class NodeLayoutExtensions
             node.SetActive(false);
             return node;
         }
-
-        /// <summary>Sets the tag.</summary>
-        public Node Tagged(string tag)
-        {
-            node.Tag = tag;
-            return node;
-        }
     }
 }

@@ -147,7 +147,8 @@ public sealed class DesktopHost : IDisposable
         bool paused = Window.BeginFrame();
         var space = new DrawSpace(Window.PixelSize, Window.PixelToDraw);
         game.Camera.ScreenSize = space.PixelSize;
-        if (game.FindSystem<EventSystem>() is { } events)
+        var events = game.FindSystem<EventSystem>();
+        if (events is not null)
         {
             events.DragThreshold = EventSystem.DefaultDragThreshold * Window.Dpi / 96f;
             if (autoplay is not { IsFinished: false })
@@ -165,7 +166,7 @@ public sealed class DesktopHost : IDisposable
         if (Keyboard.IsKeyPressed(HostKey.Escape))
         {
             // Esc is the desktop's back button.
-            game.FindSystem<EventSystem>()?.SubmitBack();
+            events?.SubmitBack();
         }
 
         ApplyTargetFrameRate(game);

@@ -15,6 +15,10 @@ internal sealed class SceneRenderer(TextureCache textures)
 {
     private readonly SceneCollector collector = new();
 
+    // The texture each command found while queueing, by command index; null for plain quads and for
+    // textures that were missing then.
+    private readonly List<CachedTexture?> found = [];
+
     /// <summary>Milliseconds the last <see cref="DrawScene"/> took on the CPU, rasterization included.</summary>
     public double LastDrawMilliseconds { get; private set; }
 
@@ -56,7 +60,7 @@ internal sealed class SceneRenderer(TextureCache textures)
                 QuadBatch.SetClip(list.Clips[clip], space);
             }
 
-            DrawCommand(command, space);
+            DrawCommand(command, found[i], space);
         }
 
         QuadBatch.EndQuads(space);
@@ -64,18 +68,18 @@ internal sealed class SceneRenderer(TextureCache textures)
 
     private void QueueTextures(DrawList list)
     {
+        found.Clear();
         var commands = list.Commands;
         for (int i = 0; i < commands.Count; i++)
         {
             var command = commands[i];
-            if (command.Kind != DrawKind.Plain)
-            {
-                textures.Find(command.Source, command.Bucket);
-            }
+            found.Add(command.Kind == DrawKind.Plain ? null : textures.Find(command.Source, command.Bucket));
         }
     }
 
-    private void DrawCommand(in DrawCommand command, DrawSpace space)
+    // A texture found before the queued ones were loaded is still the best match: a loaded texture
+    // only fills a gap no existing one covered.
+    private void DrawCommand(in DrawCommand command, CachedTexture? foundBefore, DrawSpace space)
     {
         if (command.Kind == DrawKind.Plain)
         {
@@ -83,7 +87,8 @@ internal sealed class SceneRenderer(TextureCache textures)
             return;
         }
 
-        var texture = textures.Find(command.Source, command.Bucket)
+        var texture = foundBefore
+            ?? textures.Find(command.Source, command.Bucket)
             ?? throw new InvalidOperationException($"Texture for {command.Source.Kind} '{command.Source.Path}' was not loaded.");
         if (command.Kind == DrawKind.Sprite)
         {

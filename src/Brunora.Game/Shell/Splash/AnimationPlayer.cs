@@ -24,6 +24,10 @@ public sealed class AnimationPlayer : Component, IUpdatable
 
     private Vector2 placedPosition;
     private float time;
+    private Image? picture;
+
+    // Looked up again only when there was none or it went away, so a frame costs no search.
+    private Image? Picture => picture is { IsDestroyed: false } ? picture : picture = Node.GetComponent<Image>();
 
     protected override void Start()
     {
@@ -50,7 +54,7 @@ public sealed class AnimationPlayer : Component, IUpdatable
             Node.LocalScale = new Vector3(scaleX?.Evaluate(time) ?? scale.X, scaleY?.Evaluate(time) ?? scale.Y, scale.Z);
         }
 
-        if (alpha is not null && Node.GetComponent<Image>() is { } image)
+        if (alpha is not null && Picture is { } image)
         {
             image.Alpha = alpha.Evaluate(time);
         }

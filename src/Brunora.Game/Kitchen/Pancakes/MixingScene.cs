@@ -7,6 +7,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.Pancakes;
 
@@ -81,13 +82,13 @@ public sealed class MixingScene : RecipeSceneController
 
     protected override void StartScene()
     {
-        var spatula = this.Required(spatulla, nameof(spatulla));
+        var spatula = this.Require(spatulla, nameof(spatulla));
         if (help is not null)
         {
             help.Node.Position = spatula.Position;
         }
 
-        ShowHelp(spatula.Position, this.Required(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
+        ShowHelp(spatula.Position, this.Require(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
     }
 
     /// <summary>Until the spatula has been in the bowl, each pick-up shows the stirring hint.</summary>
@@ -139,7 +140,7 @@ public sealed class MixingScene : RecipeSceneController
         }
 
         isSpatullaInBowl = true;
-        var image = this.Required(spatullaImage, nameof(spatullaImage));
+        var image = this.Require(spatullaImage, nameof(spatullaImage));
         image.Sprite = spatullaInBowl;
         if (gotInBowl)
         {
@@ -152,7 +153,7 @@ public sealed class MixingScene : RecipeSceneController
         spatula.startRotation = spatula.holdRotation;
         spatula.startScale = spatula.holdScale;
         spatula.startPosition = spatullaPosInBowl;
-        spatula.ResetParent(this.Required(bowl, nameof(bowl)), SpatulaSiblingInBowl);
+        spatula.ResetParent(this.Require(bowl, nameof(bowl)), SpatulaSiblingInBowl);
         image.Enabled = true;
         spatula.canAnimate = false;
         progressBar?.SetActive(true);
@@ -171,7 +172,7 @@ public sealed class MixingScene : RecipeSceneController
         }
 
         isSpatullaInBowl = false;
-        this.Required(spatullaImage, nameof(spatullaImage)).Sprite = spatullaOutOfBowl;
+        this.Require(spatullaImage, nameof(spatullaImage)).Sprite = spatullaOutOfBowl;
         mixingAudio?.Stop();
     }
 
@@ -202,7 +203,7 @@ public sealed class MixingScene : RecipeSceneController
         if (mixtureFrameNum < mixtureFrames)
         {
             mixtureFrameNum++;
-            this.Required(mixture, nameof(mixture)).Sprite =
+            this.Require(mixture, nameof(mixture)).Sprite =
                 Game.Resources().LoadSprite(resourcePath + mixtureFrameNum.ToString(CultureInfo.InvariantCulture));
         }
 

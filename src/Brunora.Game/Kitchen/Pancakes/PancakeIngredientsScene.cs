@@ -8,6 +8,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.Pancakes;
 
@@ -121,7 +122,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
             help.Node.Position = station.Position;
         }
 
-        ShowHelp(station.Position, this.Required(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
+        ShowHelp(station.Position, this.Require(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
         var item = ItemOf(station);
         item.EnableDrag(true);
         item.DoAnimate(true);
@@ -161,11 +162,11 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         bag.Reset();
         bag.Node.Find(FlourName)?.SetActive(false);
 
-        var spoon = this.Required(flourSpoon, nameof(flourSpoon));
+        var spoon = this.Require(flourSpoon, nameof(flourSpoon));
         spoon.SetActive(true);
         spoon.GetComponentInChildren<ParticleEffect>()?.Play();
         spoon.GetChild(0).GetChild(0).TweenLocalMoveY(SpoonFlourEmptyY, SpoonEmptySeconds);
-        this.Required(flour, nameof(flour)).TweenLocalMoveY(FlourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
+        this.Require(flour, nameof(flour)).TweenLocalMoveY(FlourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
         {
             spoon.SetActive(false);
             bag.Node.SetActive(true);
@@ -182,7 +183,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         jug.Node.TweenRotateZ(JugTipAngle, JugTipSeconds).OnComplete(() =>
         {
             jug.Node.GetComponentInChildren<ParticleEffect>()?.Play();
-            this.Required(milk, nameof(milk)).TweenScale(1f, MilkSeconds).SetDelay(MilkDelay).OnComplete(() =>
+            this.Require(milk, nameof(milk)).TweenScale(1f, MilkSeconds).SetDelay(MilkDelay).OnComplete(() =>
             {
                 jug.Reset();
                 EnableNextItem();
@@ -196,7 +197,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     {
         selectedItem!.Node.Destroy();
         selectedItem = null;
-        var cracked = this.Required(egg, nameof(egg));
+        var cracked = this.Require(egg, nameof(egg));
         cracked.SetActive(true);
         sfx?.PlaySoundEffect(eggSound);
         var image = cracked.GetComponent<Image>() ?? throw new InvalidOperationException($"'{cracked.PathName}' has no image to crack on.");
@@ -216,7 +217,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
             .Append(node.TweenLocalMove(new Vector3(-54f, ingYPosOffset - 78f, 0f), ShakerMoveSeconds).SetLoops(2, LoopType.PingPong));
 
         var grains = node.GetComponentInChildren<ParticleEffect>();
-        var inBowl = this.Required(salt, nameof(salt));
+        var inBowl = this.Require(salt, nameof(salt));
         node.CreateTimeline()
             .AppendInterval(FirstShake)
             .AppendCallback(() =>

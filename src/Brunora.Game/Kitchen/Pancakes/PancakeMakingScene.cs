@@ -5,6 +5,7 @@ using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Shared;
 using Brunora.Game.Kitchen.Stove;
 
 namespace Brunora.Game.Kitchen.Pancakes;
@@ -135,9 +136,9 @@ public sealed class PancakeMakingScene : StoveScene
     public void ShowBowl()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Required(bowl, nameof(bowl)).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        this.Require(bowl, nameof(bowl)).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
-            var theSpoon = this.Required(spoon, nameof(spoon));
+            var theSpoon = this.Require(spoon, nameof(spoon));
             ShowDragHint(theSpoon.Node, OilHintFromOffset, Need(pan), PanHintToOffset, SpoonHintDelay);
             theSpoon.EnableDrag(true);
         });
@@ -147,7 +148,7 @@ public sealed class PancakeMakingScene : StoveScene
     public void PourBatter()
     {
         isPancakeFlipped = false;
-        var theSpoon = this.Required(spoon, nameof(spoon));
+        var theSpoon = this.Require(spoon, nameof(spoon));
         var spoonNode = theSpoon.Node;
         var thePan = Need(pan);
         spoonNode.SetParent(thePan, keepWorld: true);
@@ -172,7 +173,7 @@ public sealed class PancakeMakingScene : StoveScene
             secondDrip.TweenScaleY(0f, DripSeconds);
         });
 
-        var theBowl = this.Required(bowl, nameof(bowl));
+        var theBowl = this.Require(bowl, nameof(bowl));
         cake.TweenScale(1f, PancakeGrowSeconds).SetDelay(PancakeGrowDelay).OnComplete(() =>
         {
             bool first = pancakeCount == 0;

@@ -83,28 +83,7 @@ public sealed class EggFryScene : StoveScene
     /// <summary>The chosen mold, counted from 1; −1 before the choice.</summary>
     public int SelectedMoldNum => selectedMoldNum;
 
-    public override void ItemReleased(Item item)
-    {
-        if (selectedItem is null)
-        {
-            return;
-        }
-
-        bool spatulaDropped = selectedItem == spatula;
-        if (spatulaDropped)
-        {
-            showHelp = true; // the egg goes back into the pan, so the hint shows the lift again
-        }
-
-        base.ItemReleased(item);
-        if (spatulaDropped)
-        {
-            spatula!.Node.Find(EggsChildName)?.SetActive(false);
-            eggInPan?.SetActive(true);
-            smoke?.SetActive(true);
-            fryingAudio?.UnPause();
-        }
-    }
+    protected override void SpatulaDropped() => PutBackInPan(Need(spatula).Node.Find(EggsChildName), eggInPan);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -244,10 +223,7 @@ public sealed class EggFryScene : StoveScene
             browned.TweenAlpha(1f, FrySeconds);
         }
 
-        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
-        {
-            oil.TweenAlpha(0f, FrySeconds);
-        }
+        FadeOil(FrySeconds);
 
         BeginSizzleLoop();
         StartSmoke();
@@ -267,23 +243,11 @@ public sealed class EggFryScene : StoveScene
     /// <summary>The egg goes onto the spatula while it is still in the pan; touching it again only stops the hint.</summary>
     private void LiftEgg()
     {
-        help?.StopHelp();
-        if (!showHelp)
+        var carried = Need(spatula).Node.Find(EggsChildName);
+        if (LiftOntoSpatula(carried, Need(eggInPan), spatulaSound))
         {
-            return;
+            carried?.GetChild(selectedMoldNum - 1).SetActive(true);
         }
-
-        showHelp = false;
-        fryingAudio?.Pause();
-        sfx?.PlaySoundEffect(spatulaSound);
-        if (Need(spatula).Node.Find(EggsChildName) is { } carried)
-        {
-            carried.SetActive(true);
-            carried.GetChild(selectedMoldNum - 1).SetActive(true);
-        }
-
-        Need(eggInPan).SetActive(false);
-        smoke?.SetActive(false);
     }
 
     /// <summary>The egg goes onto the plate, the spatula back to its rest and the stove off.</summary>
@@ -294,9 +258,7 @@ public sealed class EggFryScene : StoveScene
         theSpatula.Node.Find(EggsChildName)?.SetActive(false);
         Need(plate).Find(EggsChildName)?.GetChild(selectedMoldNum - 1).SetActive(true);
         TurnOffMachine();
-        showHelp = false;
-        help?.StopHelp();
-        theSpatula.EnableDrag(false);
+        TakeSelectedItem();
     }
 
     public override void ShowNextButton() => settingsButton?.ShowNextButton(SceneNames.SausageFry, true);

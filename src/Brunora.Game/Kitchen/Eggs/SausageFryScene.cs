@@ -2,7 +2,6 @@ using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
-using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.Stove;
@@ -83,25 +82,8 @@ public sealed class SausageFryScene : StoveScene
     /// <summary>True once both sides are done: the spatula then takes sausages instead of turning them.</summary>
     public bool IsSausageFlipped => isSausageFlipped;
 
-    public override void ItemReleased(Item item)
+    protected override void SpatulaDropped()
     {
-        if (selectedItem is null)
-        {
-            return;
-        }
-
-        bool spatulaDropped = selectedItem == spatula;
-        if (spatulaDropped)
-        {
-            showHelp = true;
-        }
-
-        base.ItemReleased(item);
-        if (!spatulaDropped)
-        {
-            return;
-        }
-
         CarriedPicture()?.SetActive(false);
         if (selectedSausageChild is not null)
         {
@@ -131,8 +113,7 @@ public sealed class SausageFryScene : StoveScene
             showHelp = false;
             sfx?.PlaySoundEffect(tongSound);
             FlipSausage();
-            help?.StopHelp();
-            spatula.EnableDrag(false);
+            TakeSelectedItem();
         }
         else if (name is "1" or "2" && isSausageFlipped && selectedSausageChild is null && interactWith.ActiveSelf)
         {
@@ -215,12 +196,7 @@ public sealed class SausageFryScene : StoveScene
     protected override void SpatulaArrived() => showHelp = true;
 
     /// <summary>The bar goes and the spatula is offered to turn the sausages.</summary>
-    public void ShowFlipHelp()
-    {
-        Progress.Hide();
-        help?.Node.SetActive(true);
-        OfferSpatula(Need(selectedSausage));
-    }
+    public void ShowFlipHelp() => OfferTurn(Need(selectedSausage));
 
     /// <summary>The spatula leaves the finger and turns the sausages of the set one after the other, 0.85 s apart.</summary>
     public void FlipSausage()
@@ -290,10 +266,7 @@ public sealed class SausageFryScene : StoveScene
         var theSpatula = Need(spatula);
         theSpatula.Node.DelayedCall(SpatulaBackDelay, theSpatula.Reset);
         Progress.Run(SecondSideSeconds, DoneFrying, SecondSideFillFrom, SecondSideMarkerFrom);
-        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
-        {
-            oil.TweenAlpha(0f, SecondSideSeconds);
-        }
+        FadeOil(SecondSideSeconds);
     }
 
     private void TakeSausage(Node sausage)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
-using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Framework.Items;
@@ -85,28 +84,7 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>Whether the turn has started.</summary>
     public bool IsOmeletteFlipped => isOmeletteFlipped;
 
-    public override void ItemReleased(Item item)
-    {
-        if (selectedItem is null)
-        {
-            return;
-        }
-
-        bool spatulaDropped = selectedItem == spatula;
-        if (spatulaDropped)
-        {
-            showHelp = true; // a lifted omelette goes back into the pan, so the hint shows the lift again
-        }
-
-        base.ItemReleased(item);
-        if (spatulaDropped)
-        {
-            spatula!.Node.Find(CarriedName)?.SetActive(false);
-            omlette?.SetActive(true);
-            smoke?.SetActive(true);
-            fryingAudio?.UnPause();
-        }
-    }
+    protected override void SpatulaDropped() => PutBackInPan(Need(spatula).Node.Find(CarriedName), omlette);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -128,11 +106,11 @@ public sealed class OmletteFryingScene : StoveScene
             showHelp = false;
             sfx?.PlaySoundEffect(tongSound);
             FlipOmelette();
-            LetGoOfSpatula();
+            TakeSelectedItem();
         }
         else if (selectedItem == spatula && onOmelette)
         {
-            LiftOmelette();
+            LiftOntoSpatula(Need(spatula).Node.Find(CarriedName), Need(omlette), tongSound);
         }
         else if (selectedItem == spatula && interactWith.Name.Contains(PlateTargetPart, StringComparison.Ordinal) && omlette is { ActiveSelf: false })
         {
@@ -213,10 +191,7 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>The first side: the oil fades over 8 s with sizzle, smoke and the bar; then the spatula is offered for the turn.</summary>
     public void FryOmlette()
     {
-        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
-        {
-            oil.TweenAlpha(0f, FirstSideSeconds);
-        }
+        FadeOil(FirstSideSeconds);
 
         BeginSizzleLoop();
         StartSmoke();
@@ -225,12 +200,7 @@ public sealed class OmletteFryingScene : StoveScene
     }
 
     /// <summary>The first side is done: the spatula can turn the omelette.</summary>
-    public void ShowFlipHelp()
-    {
-        Progress.Hide();
-        help?.Node.SetActive(true);
-        OfferSpatula(Need(omlette));
-    }
+    public void ShowFlipHelp() => OfferTurn(Need(omlette));
 
     /// <summary>
     /// The spatula dips into the pan and the omelette squeezes to nothing and back, browned side up; the
@@ -278,23 +248,6 @@ public sealed class OmletteFryingScene : StoveScene
         Game.Settings.SetString(SettingsKeys.Egg, OmeletteEgg);
     }
 
-    // The omelette goes onto the spatula while it is still in the pan; touching it again only stops the hint.
-    private void LiftOmelette()
-    {
-        help?.StopHelp();
-        if (!showHelp)
-        {
-            return;
-        }
-
-        showHelp = false;
-        sfx?.PlaySoundEffect(tongSound);
-        fryingAudio?.Pause();
-        Need(spatula).Node.Find(CarriedName)?.SetActive(true);
-        Need(omlette).SetActive(false);
-        smoke?.SetActive(false);
-    }
-
     // The omelette goes onto the plate, the spatula back to its rest and the stove off.
     private void PlateOmelette()
     {
@@ -304,14 +257,6 @@ public sealed class OmletteFryingScene : StoveScene
         Need(plate).GetChild(0).SetActive(true);
         sfx?.PlaySoundEffect(placeSound);
         TurnOffMachine();
-        LetGoOfSpatula();
-    }
-
-    // The spatula stops following the finger, so lifting it afterwards sends no release.
-    private void LetGoOfSpatula()
-    {
-        showHelp = false;
-        help?.StopHelp();
-        Need(spatula).EnableDrag(false);
+        TakeSelectedItem();
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
-using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.Shared;
@@ -98,19 +97,7 @@ public sealed class PancakeMakingScene : StoveScene
     protected override float NextButtonWait => OffToNextSeconds;
 
     /// <summary>A spatula let go with the pancake on it drops the pancake back into the pan, which sizzles on.</summary>
-    public override void ItemReleased(Item item)
-    {
-        if (selectedItem is { Node.Name: SpatulaName } theSpatula)
-        {
-            showHelp = true;
-            theSpatula.Node.Find(PancakeName)?.SetActive(false);
-            pancake?.SetActive(true);
-            smoke?.SetActive(true);
-            fryingAudio?.UnPause();
-        }
-
-        base.ItemReleased(item);
-    }
+    protected override void SpatulaDropped() => PutBackInPan(Need(spatula).Node.Find(PancakeName), pancake);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -204,9 +191,9 @@ public sealed class PancakeMakingScene : StoveScene
     /// <summary>The first side fries for 8 s with the sizzle and the smoke; the third pancake's oil is used up meanwhile.</summary>
     public void FryPancake()
     {
-        if (pancakeCount == PancakesToMake - 1 && Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
+        if (pancakeCount == PancakesToMake - 1)
         {
-            oil.TweenAlpha(0f, OilFadeSeconds);
+            FadeOil(OilFadeSeconds);
         }
 
         if (fryingAudio is not null)
@@ -225,12 +212,7 @@ public sealed class PancakeMakingScene : StoveScene
     }
 
     /// <summary>The bar goes and the spatula is offered for the flip.</summary>
-    public void ShowFlipHelp()
-    {
-        Progress.Hide();
-        help?.Node.SetActive(true);
-        OfferSpatula(PancakeInPan());
-    }
+    public void ShowFlipHelp() => OfferTurn(PancakeInPan());
 
     /// <summary>The spatula tucks under the pancake, which squashes flat and comes back fried side up; the second side fries for 7 s.</summary>
     public void FlipPancake()
@@ -293,16 +275,12 @@ public sealed class PancakeMakingScene : StoveScene
                 showHelp = false;
                 sfx?.PlaySoundEffect(tongSound);
                 FlipPancake();
-                EndSpatulaStep(theSpatula);
+                TakeSelectedItem();
             }
-            else if (showHelp)
+            else
             {
                 // Lifted: the pancake rides on the spatula and the pan goes quiet.
-                showHelp = false;
-                fryingAudio?.Pause();
-                theSpatula.Node.Find(PancakeName)?.SetActive(true);
-                cake.SetActive(false);
-                smoke?.SetActive(false);
+                LiftOntoSpatula(theSpatula.Node.Find(PancakeName), cake, null);
             }
         }
         else if (other.Name.Contains(PlateNamePart, StringComparison.Ordinal) && !cake.ActiveSelf)
@@ -321,15 +299,8 @@ public sealed class PancakeMakingScene : StoveScene
                 Invoke(ShowBowl, ShowBowlDelay);
             }
 
-            EndSpatulaStep(theSpatula);
+            TakeSelectedItem();
         }
-    }
-
-    private void EndSpatulaStep(Item theSpatula)
-    {
-        showHelp = false;
-        help?.StopHelp();
-        theSpatula.EnableDrag(false);
     }
 
     // The spoon is full and its drips ready for the next pancake; the bar starts empty.

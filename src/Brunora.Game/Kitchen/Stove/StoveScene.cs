@@ -22,6 +22,8 @@ namespace Brunora.Game.Kitchen.Stove;
 /// <item>cooking: <see cref="StartSmoke"/> puffs smoke every 4 s with the scene's <see cref="SmokePuff"/>,
 /// <see cref="Progress"/> fills the progress bar, <see cref="BeginSizzleLoop"/> starts the looped sizzle;</item>
 /// <item>plate and spatula entry (<see cref="ShowPlateAndSpatula"/>), then <see cref="SpatulaArrived"/>;</item>
+/// <item>spatula: <see cref="OfferTurn"/> after the first side, <see cref="LiftOntoSpatula"/> and, when it is let
+/// go of with food on it, <see cref="SpatulaDropped"/> with <see cref="PutBackInPan"/>;</item>
 /// <item>switch-off: every sound stops, the hum fades out, the smoke stops, the switch shows "off", and
 /// 2.05 s later the scene's <see cref="ShowNextButton"/> (<see cref="TurnOffMachine"/>).</item>
 /// </list>
@@ -235,6 +237,82 @@ public abstract class StoveScene : RecipeSceneController
     /// <summary>The scene's reaction once the spatula has come in; nothing by default.</summary>
     protected virtual void SpatulaArrived()
     {
+    }
+
+    /// <summary>
+    /// A spatula let go with food on it: the hint will show the lift again, then the scene's
+    /// <see cref="SpatulaDropped"/> puts the food back.
+    /// </summary>
+    public override void ItemReleased(Item item)
+    {
+        if (selectedItem is null)
+        {
+            return;
+        }
+
+        bool spatulaDropped = selectedItem == spatula;
+        if (spatulaDropped)
+        {
+            showHelp = true;
+        }
+
+        base.ItemReleased(item);
+        if (spatulaDropped)
+        {
+            SpatulaDropped();
+        }
+    }
+
+    /// <summary>The scene's reaction to the spatula let go of; nothing by default.</summary>
+    protected virtual void SpatulaDropped()
+    {
+    }
+
+    /// <summary>The food on the spatula (<paramref name="carried"/>) goes back into the pan as <paramref name="food"/>, which sizzles and smokes on.</summary>
+    protected void PutBackInPan(Node? carried, Node? food)
+    {
+        carried?.SetActive(false);
+        food?.SetActive(true);
+        smoke?.SetActive(true);
+        fryingAudio?.UnPause();
+    }
+
+    /// <summary>
+    /// The food in the pan goes onto the spatula (<paramref name="carried"/> shows), the sizzle pauses and
+    /// the smoke goes. Touching it again only stops the hint: returns whether it lifted.
+    /// </summary>
+    protected bool LiftOntoSpatula(Node? carried, Node food, AudioClip? sound)
+    {
+        help?.StopHelp();
+        if (!showHelp)
+        {
+            return false;
+        }
+
+        showHelp = false;
+        fryingAudio?.Pause();
+        sfx?.PlaySoundEffect(sound);
+        carried?.SetActive(true);
+        food.SetActive(false);
+        smoke?.SetActive(false);
+        return true;
+    }
+
+    /// <summary>The first side is done: the bar goes and the spatula is offered to turn <paramref name="food"/>.</summary>
+    protected void OfferTurn(Node food)
+    {
+        Progress.Hide();
+        help?.Node.SetActive(true);
+        OfferSpatula(food);
+    }
+
+    /// <summary>The oil in the pan fades away over <paramref name="seconds"/> as it is used up.</summary>
+    protected void FadeOil(float seconds)
+    {
+        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
+        {
+            oil.TweenAlpha(0f, seconds);
+        }
     }
 
     /// <summary>Lets the spatula be dragged and shows it the way to <paramref name="food"/> after 1.5 s.</summary>

@@ -80,9 +80,6 @@ public sealed class EggFryScene : StoveScene
     {
     }
 
-    /// <summary>The chosen mold, counted from 1; −1 before the choice.</summary>
-    public int SelectedMoldNum => selectedMoldNum;
-
     protected override void SpatulaDropped() => PutBackInPan(Need(spatula).Node.Find(EggsChildName), eggInPan);
 
     public override void ItemOnTriggerEnter(Node interactWith)

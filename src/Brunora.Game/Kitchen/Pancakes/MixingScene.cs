@@ -78,8 +78,6 @@ public sealed class MixingScene : RecipeSceneController
 
     public bool IsSpatulaInBowl => isSpatullaInBowl;
 
-    public bool GotInBowl => gotInBowl;
-
     protected override void StartScene()
     {
         var spatula = this.Require(spatulla, nameof(spatulla));

@@ -350,9 +350,6 @@ public abstract class StoveScene : RecipeSceneController
     protected void ShowDragHint(Node from, Vector3 fromOffset, Node to, Vector3 toOffset, float delay)
         => help?.ShowHelp(from.Position + fromOffset, to.Position + toOffset, delay);
 
-    /// <summary>Whether the selected item is <paramref name="item"/>.</summary>
-    protected bool IsSelected(Item? item) => item is not null && selectedItem == item;
-
     /// <summary>An authored field the step cannot do without; its absence is a broken scene, said plainly.</summary>
     protected T Need<T>(T? field) where T : class
         => field ?? throw new InvalidOperationException($"{GetType().Name} on '{Node.PathName}' is missing a {typeof(T).Name} it needs.");

@@ -111,12 +111,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
         step();
         if (selectedItem?.Node.Name != PepperName) // the pepper's own step ends the scene
         {
-            showHelp = false;
-            help?.StopHelp();
-            if (selectedItem is { IsDestroyed: false } item)
-            {
-                item.EnableDrag(false);
-            }
+            TakeSelectedItem();
         }
     }
 

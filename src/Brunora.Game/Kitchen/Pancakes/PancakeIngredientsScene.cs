@@ -130,12 +130,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         }
 
         action();
-        showHelp = false;
-        help?.StopHelp();
-        if (selectedItem is { IsDestroyed: false } item)
-        {
-            item.EnableDrag(false);
-        }
+        TakeSelectedItem();
     }
 
     /// <summary>The flour bag goes back empty while a spoonful pours its flour into the bowl.</summary>

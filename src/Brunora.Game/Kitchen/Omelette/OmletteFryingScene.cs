@@ -208,28 +208,9 @@ public sealed class OmletteFryingScene : StoveScene
     /// </summary>
     public void FlipOmelette()
     {
-        help?.StopHelp();
-        var theSpatula = Need(spatula);
-        theSpatula.EnableDrag(false);
         isOmeletteFlipped = true;
-        var tool = theSpatula.Node;
-        tool.SetParent(Need(pan), keepWorld: true);
-        tool.SiblingIndex = 1;
-        tool.LocalPosition = SpatulaTurnPosition;
-        tool.TweenLocalRotate(SpatulaTurnAngles, SpatulaTurnSeconds).SetLoops(2, LoopType.PingPong);
-
-        var omelette = Need(omlette);
-        omelette.TweenScaleY(0f, SqueezeSeconds).SetDelay(SqueezeDelay).OnComplete(() =>
-        {
-            if (omelette.ChildCount > 0)
-            {
-                omelette.GetChild(0).SetActive(true);
-            }
-
-            omelette.TweenScaleY(1f, SqueezeSeconds);
-            Progress.Run(SecondSideSeconds, DoneFrying, SecondSideFillFrom, SecondSideMarkerFrom);
-            theSpatula.Reset();
-        });
+        TurnInPan(Need(omlette), new SpatulaTurn(SpatulaTurnPosition, 1, SpatulaTurnAngles, SpatulaTurnSeconds, 2,
+            SqueezeDelay, SqueezeSeconds, SecondSideSeconds, SecondSideFillFrom, SecondSideMarkerFrom), DoneFrying);
     }
 
     /// <summary>The second side is done: the spatula can lift the omelette.</summary>

@@ -217,24 +217,9 @@ public sealed class PancakeMakingScene : StoveScene
     /// <summary>The spatula tucks under the pancake, which squashes flat and comes back fried side up; the second side fries for 7 s.</summary>
     public void FlipPancake()
     {
-        help?.StopHelp();
-        var theSpatula = Need(spatula);
-        theSpatula.EnableDrag(false);
         isPancakeFlipped = true;
-        var spatulaNode = theSpatula.Node;
-        spatulaNode.SetParent(Need(pan), keepWorld: true);
-        spatulaNode.SiblingIndex = SpatulaFlipSibling;
-        spatulaNode.LocalPosition = SpatulaFlipPosition;
-        spatulaNode.TweenLocalRotate(SpatulaFlipTurn, SpatulaFlipSeconds).SetLoops(1, LoopType.PingPong);
-
-        var cake = PancakeInPan();
-        cake.TweenScaleY(0f, SquashSeconds).SetDelay(SquashDelay).OnComplete(() =>
-        {
-            cake.GetChild(0).SetActive(true);
-            cake.TweenScaleY(1f, SquashSeconds);
-            Progress.Run(SecondSideSeconds, DoneFrying, FillerStartX, MarkerStartX);
-            theSpatula.Reset();
-        });
+        TurnInPan(PancakeInPan(), new SpatulaTurn(SpatulaFlipPosition, SpatulaFlipSibling, SpatulaFlipTurn, SpatulaFlipSeconds, 1,
+            SquashDelay, SquashSeconds, SecondSideSeconds, FillerStartX, MarkerStartX), DoneFrying);
     }
 
     /// <summary>Both sides are fried: the spatula is offered to lift the pancake.</summary>

@@ -306,6 +306,35 @@ public abstract class StoveScene : RecipeSceneController
         OfferSpatula(food);
     }
 
+    /// <summary>
+    /// The spatula leaves the finger and dips into the pan, flicking, while <paramref name="food"/> squashes
+    /// flat and comes back browned side up (its child 0 shows); the second side fries on a fresh bar, then
+    /// <paramref name="secondSideDone"/>. The spatula goes back to its rest once the food is turned.
+    /// </summary>
+    protected void TurnInPan(Node food, SpatulaTurn turn, Action secondSideDone)
+    {
+        help?.StopHelp();
+        var theSpatula = Need(spatula);
+        theSpatula.EnableDrag(false);
+        var tool = theSpatula.Node;
+        tool.SetParent(Need(pan), keepWorld: true);
+        tool.SiblingIndex = turn.SpatulaSibling;
+        tool.LocalPosition = turn.SpatulaAt;
+        tool.TweenLocalRotate(turn.Flick, turn.FlickSeconds).SetLoops(turn.FlickLegs, LoopType.PingPong);
+
+        food.TweenScaleY(0f, turn.SquashSeconds).SetDelay(turn.SquashDelay).OnComplete(() =>
+        {
+            if (food.ChildCount > 0)
+            {
+                food.GetChild(0).SetActive(true);
+            }
+
+            food.TweenScaleY(1f, turn.SquashSeconds);
+            Progress.Run(turn.SecondSideSeconds, secondSideDone, turn.FillFrom, turn.MarkerFrom);
+            theSpatula.Reset();
+        });
+    }
+
     /// <summary>The oil in the pan fades away over <paramref name="seconds"/> as it is used up.</summary>
     protected void FadeOil(float seconds)
     {

@@ -5,6 +5,7 @@ using Brunora.Engine.Tweening;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Shared;
 using Brunora.Game.Kitchen.Stove;
 
 namespace Brunora.Game.Kitchen.Omelette;
@@ -84,7 +85,7 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>Whether the turn has started.</summary>
     public bool IsOmeletteFlipped => isOmeletteFlipped;
 
-    protected override void SpatulaDropped() => PutBackInPan(Need(spatula).Node.Find(CarriedName), omlette);
+    protected override void SpatulaDropped() => PutBackInPan(this.Require(spatula).Node.Find(CarriedName), omlette);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -110,7 +111,7 @@ public sealed class OmletteFryingScene : StoveScene
         }
         else if (selectedItem == spatula && onOmelette)
         {
-            LiftOntoSpatula(Need(spatula).Node.Find(CarriedName), Need(omlette), tongSound);
+            LiftOntoSpatula(this.Require(spatula).Node.Find(CarriedName), this.Require(omlette), tongSound);
         }
         else if (selectedItem == spatula && interactWith.Name.Contains(PlateTargetPart, StringComparison.Ordinal) && omlette is { ActiveSelf: false })
         {
@@ -123,9 +124,9 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>The bowl may be dragged; the hint shows it the way to the pan.</summary>
     public void EnableBowl()
     {
-        var theBowl = Need(bowl);
+        var theBowl = this.Require(bowl);
         theBowl.EnableDrag(true);
-        ShowDragHint(theBowl.Node, OilHintFromOffset, Need(pan), PanHintToOffset, BowlHintDelay);
+        ShowDragHint(theBowl.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, BowlHintDelay);
     }
 
     /// <summary>
@@ -135,8 +136,8 @@ public sealed class OmletteFryingScene : StoveScene
     /// </summary>
     public void PourBatter()
     {
-        var theBowl = Need(bowl);
-        var pouring = Need(bowlPouring);
+        var theBowl = this.Require(bowl);
+        var pouring = this.Require(bowlPouring);
         theBowl.Reset();
         var bowlNode = theBowl.Node;
         bowlNode.SetActive(false);
@@ -163,7 +164,7 @@ public sealed class OmletteFryingScene : StoveScene
             }
         });
 
-        var omelette = Need(omlette);
+        var omelette = this.Require(omlette);
         omelette.TweenScale(Vector3.One, OmeletteGrowSeconds).SetDelay(OmeletteGrowDelay).OnComplete(() => omelette.CreateTimeline()
             .AppendCallback(() =>
             {
@@ -183,7 +184,7 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>The omelette turns about its own centre from now on.</summary>
     public void ResetOmeletteRect()
     {
-        var omelette = Need(omlette);
+        var omelette = this.Require(omlette);
         omelette.Pivot = new Vector2(0.5f, 0.5f);
         omelette.AnchoredPosition = omletteCentre;
     }
@@ -200,7 +201,7 @@ public sealed class OmletteFryingScene : StoveScene
     }
 
     /// <summary>The first side is done: the spatula can turn the omelette.</summary>
-    public void ShowFlipHelp() => OfferTurn(Need(omlette));
+    public void ShowFlipHelp() => OfferTurn(this.Require(omlette));
 
     /// <summary>
     /// The spatula dips into the pan and the omelette squeezes to nothing and back, browned side up; the
@@ -209,14 +210,14 @@ public sealed class OmletteFryingScene : StoveScene
     public void FlipOmelette()
     {
         isOmeletteFlipped = true;
-        TurnInPan(Need(omlette), new SpatulaTurn(SpatulaTurnPosition, 1, SpatulaTurnAngles, SpatulaTurnSeconds, 2,
+        TurnInPan(this.Require(omlette), new SpatulaTurn(SpatulaTurnPosition, 1, SpatulaTurnAngles, SpatulaTurnSeconds, 2,
             SqueezeDelay, SqueezeSeconds, SecondSideSeconds, SecondSideFillFrom, SecondSideMarkerFrom), DoneFrying);
     }
 
     /// <summary>The second side is done: the spatula can lift the omelette.</summary>
     public void DoneFrying()
     {
-        OfferSpatula(Need(omlette));
+        OfferSpatula(this.Require(omlette));
         Progress.Hide();
     }
 
@@ -225,17 +226,17 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>Next was pressed: the plate goes to "Done Items" as "Final Eggs", and the plate's egg is an omelette.</summary>
     public void OnNextClick()
     {
-        DoneItems.Store(Game, Need(plate), DoneItems.FinalEggs);
+        DoneItems.Store(Game, this.Require(plate), DoneItems.FinalEggs);
         Game.Settings.SetString(SettingsKeys.Egg, OmeletteEgg);
     }
 
     // The omelette goes onto the plate, the spatula back to its rest and the stove off.
     private void PlateOmelette()
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.Reset();
         theSpatula.Node.Find(CarriedName)?.SetActive(false);
-        Need(plate).GetChild(0).SetActive(true);
+        this.Require(plate).GetChild(0).SetActive(true);
         sfx?.PlaySoundEffect(placeSound);
         TurnOffMachine();
         TakeSelectedItem();

@@ -97,7 +97,7 @@ public sealed class PancakeMakingScene : StoveScene
     protected override float NextButtonWait => OffToNextSeconds;
 
     /// <summary>A spatula let go with the pancake on it drops the pancake back into the pan, which sizzles on.</summary>
-    protected override void SpatulaDropped() => PutBackInPan(Need(spatula).Node.Find(PancakeName), pancake);
+    protected override void SpatulaDropped() => PutBackInPan(this.Require(spatula).Node.Find(PancakeName), pancake);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -126,7 +126,7 @@ public sealed class PancakeMakingScene : StoveScene
         this.Require(bowl, nameof(bowl)).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             var theSpoon = this.Require(spoon, nameof(spoon));
-            ShowDragHint(theSpoon.Node, OilHintFromOffset, Need(pan), PanHintToOffset, SpoonHintDelay);
+            ShowDragHint(theSpoon.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, SpoonHintDelay);
             theSpoon.EnableDrag(true);
         });
     }
@@ -137,7 +137,7 @@ public sealed class PancakeMakingScene : StoveScene
         isPancakeFlipped = false;
         var theSpoon = this.Require(spoon, nameof(spoon));
         var spoonNode = theSpoon.Node;
-        var thePan = Need(pan);
+        var thePan = this.Require(pan);
         spoonNode.SetParent(thePan, keepWorld: true);
         theSpoon.DoAnimate(false);
         spoonNode.AnchoredPosition = SpoonPourPosition;
@@ -250,7 +250,7 @@ public sealed class PancakeMakingScene : StoveScene
 
     private void SpatulaTouched(Node other)
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         var cake = PancakeInPan();
         if (other.Name.Contains(PancakeName, StringComparison.Ordinal))
         {
@@ -272,7 +272,7 @@ public sealed class PancakeMakingScene : StoveScene
         {
             theSpatula.Reset();
             theSpatula.Node.Find(PancakeName)?.SetActive(false);
-            Need(plate).GetChild(0).GetChild(pancakeCount).SetActive(true);
+            this.Require(plate).GetChild(0).GetChild(pancakeCount).SetActive(true);
             sfx?.PlaySoundEffect(placeSound);
             pancakeCount++;
             if (pancakeCount == PancakesToMake)
@@ -296,11 +296,11 @@ public sealed class PancakeMakingScene : StoveScene
         drip.LocalScale = new Vector3(1f, 0f, 1f);
         secondDrip.SetActive(false);
         secondDrip.LocalScale = Vector3.One;
-        Need(progressBarFiller).LocalPosition = new Vector3(FillerStartX, 0f, 0f);
-        Need(progressBarFillerItem).LocalPosition = new Vector3(MarkerStartX, 0f, 0f);
+        this.Require(progressBarFiller).LocalPosition = new Vector3(FillerStartX, 0f, 0f);
+        this.Require(progressBarFillerItem).LocalPosition = new Vector3(MarkerStartX, 0f, 0f);
     }
 
-    private Node PancakeInPan() => pancake ??= Child(Need(pan), PancakeName);
+    private Node PancakeInPan() => pancake ??= Child(this.Require(pan), PancakeName);
 
     private static Node Child(Node parent, string name)
         => parent.Find(name) ?? throw new InvalidOperationException($"'{parent.PathName}' has no child \"{name}\".");

@@ -7,6 +7,7 @@ using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.Stove;
 
@@ -119,14 +120,14 @@ public abstract class StoveScene : RecipeSceneController
     }
 
     /// <summary>The cooking progress bar.</summary>
-    protected CookingProgress Progress => new(Need(progressBar), Need(progressBarFiller), Need(progressBarFillerItem));
+    protected CookingProgress Progress => new(this.Require(progressBar), this.Require(progressBarFiller), this.Require(progressBarFillerItem));
 
     /// <summary>The hint blinks on the power switch.</summary>
     protected override void StartScene()
     {
         if (help is not null)
         {
-            help.Node.Position = Need(powerButton).Position + switchHintOffset;
+            help.Node.Position = this.Require(powerButton).Position + switchHintOffset;
             help.ShowBlinkHelp(SwitchBlinkDelay);
         }
     }
@@ -139,9 +140,9 @@ public abstract class StoveScene : RecipeSceneController
         ShowSwitch(onButton);
         burnerGlow?.SetActive(true);
         help?.StopHelp();
-        var bottle = Need(oilBottle);
+        var bottle = this.Require(oilBottle);
         bottle.EnableDrag(true);
-        ShowDragHint(bottle.Node, OilHintFromOffset, Need(pan), PanHintToOffset, OilHintDelay);
+        ShowDragHint(bottle.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, OilHintDelay);
     }
 
     /// <summary>
@@ -167,9 +168,9 @@ public abstract class StoveScene : RecipeSceneController
     /// </summary>
     public void PourOil()
     {
-        var item = Need(oilBottle);
+        var item = this.Require(oilBottle);
         var bottle = item.Node;
-        var thePan = Need(pan);
+        var thePan = this.Require(pan);
         bottle.SetParent(thePan, keepWorld: true);
         item.DoAnimate(false);
         bottle.AnchoredPosition = OilPourPosition;
@@ -205,7 +206,7 @@ public abstract class StoveScene : RecipeSceneController
     protected void StartSmoke() => InvokeRepeating(SmokeAnimation, SmokePuff.FirstDelay, SmokePuff.Interval);
 
     /// <summary>One puff of smoke over the pan (repeating call "SmokeAnimation").</summary>
-    public void SmokeAnimation() => puff.Play(Need(smoke));
+    public void SmokeAnimation() => puff.Play(this.Require(smoke));
 
     /// <summary>Starts the sizzle looping on a source of its own.</summary>
     protected void BeginSizzleLoop() => fryingAudio = sfx?.PlaySoundEffect(frySound, true);
@@ -225,8 +226,8 @@ public abstract class StoveScene : RecipeSceneController
     {
         Progress.Hide();
         sfx?.PlaySoundEffect(itemInSound, soundDelay);
-        Need(plate).TweenLocalMoveX(PlateInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay);
-        var theSpatula = Need(spatula);
+        this.Require(plate).TweenLocalMoveX(PlateInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay);
+        var theSpatula = this.Require(spatula);
         theSpatula.Node.TweenLocalMoveX(SpatulaInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay).OnComplete(() =>
         {
             theSpatula.ResetStartPosition();
@@ -314,10 +315,10 @@ public abstract class StoveScene : RecipeSceneController
     protected void TurnInPan(Node food, SpatulaTurn turn, Action secondSideDone)
     {
         help?.StopHelp();
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.EnableDrag(false);
         var tool = theSpatula.Node;
-        tool.SetParent(Need(pan), keepWorld: true);
+        tool.SetParent(this.Require(pan), keepWorld: true);
         tool.SiblingIndex = turn.SpatulaSibling;
         tool.LocalPosition = turn.SpatulaAt;
         tool.TweenLocalRotate(turn.Flick, turn.FlickSeconds).SetLoops(turn.FlickLegs, LoopType.PingPong);
@@ -338,7 +339,7 @@ public abstract class StoveScene : RecipeSceneController
     /// <summary>The oil in the pan fades away over <paramref name="seconds"/> as it is used up.</summary>
     protected void FadeOil(float seconds)
     {
-        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
+        if (this.Require(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
         {
             oil.TweenAlpha(0f, seconds);
         }
@@ -347,7 +348,7 @@ public abstract class StoveScene : RecipeSceneController
     /// <summary>Lets the spatula be dragged and shows it the way to <paramref name="food"/> after 1.5 s.</summary>
     protected void OfferSpatula(Node food)
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.EnableDrag(true);
         showHelp = true;
         ShowDragHint(theSpatula.Node, SpatulaHintFromOffset, food, FoodHintToOffset, SpatulaHintDelay);
@@ -379,13 +380,9 @@ public abstract class StoveScene : RecipeSceneController
     protected void ShowDragHint(Node from, Vector3 fromOffset, Node to, Vector3 toOffset, float delay)
         => help?.ShowHelp(from.Position + fromOffset, to.Position + toOffset, delay);
 
-    /// <summary>An authored field the step cannot do without; its absence is a broken scene, said plainly.</summary>
-    protected T Need<T>(T? field) where T : class
-        => field ?? throw new InvalidOperationException($"{GetType().Name} on '{Node.PathName}' is missing a {typeof(T).Name} it needs.");
-
     private void ShowSwitch(Sprite? sprite)
     {
-        var node = Need(powerButton);
+        var node = this.Require(powerButton);
         if (node.GetComponent<Image>() is { } image)
         {
             image.Sprite = sprite;

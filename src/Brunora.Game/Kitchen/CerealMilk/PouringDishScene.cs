@@ -69,11 +69,11 @@ public abstract class PouringDishScene : RecipeSceneController
 
     /// <summary>The bar comes to local x 0 in 1.35 s, ease-out-back, after <paramref name="delay"/>.</summary>
     protected Tween SlideBarIn(float delay)
-        => this.Require(subItemsBar, nameof(subItemsBar)).TweenLocalMoveX(0f, BarInSeconds).SetDelay(delay).SetEase(Ease.OutBack);
+        => this.Require(subItemsBar).TweenLocalMoveX(0f, BarInSeconds).SetDelay(delay).SetEase(Ease.OutBack);
 
     /// <summary>The bar leaves to <see cref="barHiddenX"/> in 1.25 s, ease-in-back.</summary>
     protected Tween SlideBarOut()
-        => this.Require(subItemsBar, nameof(subItemsBar)).TweenLocalMoveX(barHiddenX, BarOutSeconds).SetEase(Ease.InBack);
+        => this.Require(subItemsBar).TweenLocalMoveX(barHiddenX, BarOutSeconds).SetEase(Ease.InBack);
 
     /// <summary>The bottle comes to local x 171 in 0.5 s, ease-out-back.</summary>
     protected Tween SlideBottleIn() => Bottle.Node.TweenLocalMoveX(BottleInX, SlideSeconds).SetEase(Ease.OutBack);
@@ -101,5 +101,5 @@ public abstract class PouringDishScene : RecipeSceneController
         pour.Start(() => sfx?.PlaySoundEffect(pouringSound, MilkPour.SoundDelay), whenBottleEmpty, whenMilkRisen);
     }
 
-    protected Item Bottle => this.Require(milkBottle, nameof(milkBottle));
+    protected Item Bottle => this.Require(milkBottle);
 }

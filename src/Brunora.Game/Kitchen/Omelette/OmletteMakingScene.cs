@@ -84,7 +84,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     /// <summary>Index of the ingredient now offered.</summary>
     public int CurrentIngNum => currentIngNum;
 
-    protected override void StartScene() => ShowBowlHint(this.Require(shelfEggs, nameof(shelfEggs)).GetChild(2));
+    protected override void StartScene() => ShowBowlHint(this.Require(shelfEggs).GetChild(2));
 
     /// <summary>Whatever the item touched (it reports only the bowl), its own step starts.</summary>
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -129,7 +129,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
 
     private void EggCracked(Item dragged, Image image)
     {
-        var shelf = this.Require(shelfEggs, nameof(shelfEggs));
+        var shelf = this.Require(shelfEggs);
         int left = shelf.Children.Count(c => c != dragged.Node);
         image.Sprite = Game.Resources().LoadSprite(eggSpritePath + (left + 1).ToString(CultureInfo.InvariantCulture));
         image.SetNativeSize();
@@ -156,7 +156,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public void PutTomato()
     {
         selectedItem!.Node.SetActive(false);
-        this.Require(tomato, nameof(tomato)).SetActive(true);
+        this.Require(tomato).SetActive(true);
         Invoke(EnableNextItem, EnableAfterTomato);
         sfx?.PlaySoundEffect(tomatoCapsicumSound);
     }
@@ -165,19 +165,19 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public void PutCapsicum()
     {
         selectedItem!.Node.SetActive(false);
-        this.Require(capsicum, nameof(capsicum)).SetActive(true);
+        this.Require(capsicum).SetActive(true);
         EnableNextItem();
         sfx?.PlaySoundEffect(tomatoCapsicumSound);
     }
 
     /// <summary>The salt shaker tips to −123° over the bowl from the left and shakes twice; then the pepper's turn.</summary>
-    public void PutSalt() => Shake(-1f, this.Require(salt, nameof(salt)), EnableNextItem, 0f);
+    public void PutSalt() => Shake(-1f, this.Require(salt), EnableNextItem, 0f);
 
     /// <summary>The pepper shaker, mirrored (123° from the right); 3.2 s after it touched the bowl the next button shows.</summary>
     public void PutPepper()
     {
         selectedItem!.EnableDrag(false);
-        Shake(1f, this.Require(pepper, nameof(pepper)), ShowNextButton, NextButtonWait);
+        Shake(1f, this.Require(pepper), ShowNextButton, NextButtonWait);
     }
 
     // The selected shaker from `side` of the bowl, shaking four times; then `then` after `thenWait`.
@@ -236,6 +236,6 @@ public sealed class OmletteMakingScene : RecipeSceneController
         }
 
         help.Node.Position = from.Position;
-        ShowHelp(help.Node.Position, this.Require(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
+        ShowHelp(help.Node.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
     }
 }

@@ -80,13 +80,13 @@ public sealed class MixingScene : RecipeSceneController
 
     protected override void StartScene()
     {
-        var spatula = this.Require(spatulla, nameof(spatulla));
+        var spatula = this.Require(spatulla);
         if (help is not null)
         {
             help.Node.Position = spatula.Position;
         }
 
-        ShowHelp(spatula.Position, this.Require(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
+        ShowHelp(spatula.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
     }
 
     /// <summary>Until the spatula has been in the bowl, each pick-up shows the stirring hint.</summary>
@@ -138,7 +138,7 @@ public sealed class MixingScene : RecipeSceneController
         }
 
         isSpatullaInBowl = true;
-        var image = this.Require(spatullaImage, nameof(spatullaImage));
+        var image = this.Require(spatullaImage);
         image.Sprite = spatullaInBowl;
         if (gotInBowl)
         {
@@ -151,7 +151,7 @@ public sealed class MixingScene : RecipeSceneController
         spatula.startRotation = spatula.holdRotation;
         spatula.startScale = spatula.holdScale;
         spatula.startPosition = spatullaPosInBowl;
-        spatula.ResetParent(this.Require(bowl, nameof(bowl)), SpatulaSiblingInBowl);
+        spatula.ResetParent(this.Require(bowl), SpatulaSiblingInBowl);
         image.Enabled = true;
         spatula.canAnimate = false;
         progressBar?.SetActive(true);
@@ -170,7 +170,7 @@ public sealed class MixingScene : RecipeSceneController
         }
 
         isSpatullaInBowl = false;
-        this.Require(spatullaImage, nameof(spatullaImage)).Sprite = spatullaOutOfBowl;
+        this.Require(spatullaImage).Sprite = spatullaOutOfBowl;
         mixingAudio?.Stop();
     }
 
@@ -201,7 +201,7 @@ public sealed class MixingScene : RecipeSceneController
         if (mixtureFrameNum < mixtureFrames)
         {
             mixtureFrameNum++;
-            this.Require(mixture, nameof(mixture)).Sprite =
+            this.Require(mixture).Sprite =
                 Game.Resources().LoadSprite(resourcePath + mixtureFrameNum.ToString(CultureInfo.InvariantCulture));
         }
 

@@ -109,7 +109,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
             help.Node.Position = station.Position;
         }
 
-        ShowHelp(station.Position, this.Require(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
+        ShowHelp(station.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
         IngredientTable.Offer(station);
     }
 
@@ -141,11 +141,11 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         bag.Reset();
         bag.Node.Find(FlourName)?.SetActive(false);
 
-        var spoon = this.Require(flourSpoon, nameof(flourSpoon));
+        var spoon = this.Require(flourSpoon);
         spoon.SetActive(true);
         spoon.GetComponentInChildren<ParticleEffect>()?.Play();
         spoon.GetChild(0).GetChild(0).TweenLocalMoveY(SpoonFlourEmptyY, SpoonEmptySeconds);
-        this.Require(flour, nameof(flour)).TweenLocalMoveY(FlourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
+        this.Require(flour).TweenLocalMoveY(FlourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
         {
             spoon.SetActive(false);
             bag.Node.SetActive(true);
@@ -162,7 +162,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         jug.Node.TweenRotateZ(JugTipAngle, JugTipSeconds).OnComplete(() =>
         {
             jug.Node.GetComponentInChildren<ParticleEffect>()?.Play();
-            this.Require(milk, nameof(milk)).TweenScale(1f, MilkSeconds).SetDelay(MilkDelay).OnComplete(() =>
+            this.Require(milk).TweenScale(1f, MilkSeconds).SetDelay(MilkDelay).OnComplete(() =>
             {
                 jug.Reset();
                 EnableNextItem();
@@ -176,7 +176,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     {
         selectedItem!.Node.Destroy();
         selectedItem = null;
-        var cracked = this.Require(egg, nameof(egg));
+        var cracked = this.Require(egg);
         cracked.SetActive(true);
         sfx?.PlaySoundEffect(eggSound);
         var image = cracked.GetComponent<Image>() ?? throw new InvalidOperationException($"'{cracked.PathName}' has no image to crack on.");
@@ -185,7 +185,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
 
     /// <summary>The shaker tips over the bowl and shakes twice; the salt appears and, 3.2 s after it touched, the scene is done.</summary>
     public void PutSalt()
-        => Shaker.Shake(selectedItem!, -1f, ingYPosOffset, ShakerTipAngle, 2, this.Require(salt, nameof(salt)), sfx, saltSound, ShowNextButton, NextButtonWait);
+        => Shaker.Shake(selectedItem!, -1f, ingYPosOffset, ShakerTipAngle, 2, this.Require(salt), sfx, saltSound, ShowNextButton, NextButtonWait);
 
     /// <summary>The next ingredient's turn: the second of the pair on screen, or a new pair; after the last, next.</summary>
     public void EnableNextItem()

@@ -123,9 +123,9 @@ public sealed class PancakeMakingScene : StoveScene
     public void ShowBowl()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Require(bowl, nameof(bowl)).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        this.Require(bowl).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
-            var theSpoon = this.Require(spoon, nameof(spoon));
+            var theSpoon = this.Require(spoon);
             ShowDragHint(theSpoon.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, SpoonHintDelay);
             theSpoon.EnableDrag(true);
         });
@@ -135,7 +135,7 @@ public sealed class PancakeMakingScene : StoveScene
     public void PourBatter()
     {
         isPancakeFlipped = false;
-        var theSpoon = this.Require(spoon, nameof(spoon));
+        var theSpoon = this.Require(spoon);
         var spoonNode = theSpoon.Node;
         var thePan = this.Require(pan);
         spoonNode.SetParent(thePan, keepWorld: true);
@@ -160,7 +160,7 @@ public sealed class PancakeMakingScene : StoveScene
             secondDrip.TweenScaleY(0f, DripSeconds);
         });
 
-        var theBowl = this.Require(bowl, nameof(bowl));
+        var theBowl = this.Require(bowl);
         cake.TweenScale(1f, PancakeGrowSeconds).SetDelay(PancakeGrowDelay).OnComplete(() =>
         {
             bool first = pancakeCount == 0;

@@ -142,13 +142,18 @@ public abstract class RecipeSceneController : Component
 
     /// <summary>
     /// The habit that starts a step when the selected item reached its target: the hint stops for good, and
-    /// the item lets go of the finger (it gets no release) so the scene can move it with tweens. Returns it.
+    /// the item lets go of the finger (it gets no release) so the scene can move it with tweens; an item the
+    /// step has already used up is left alone. Returns it.
     /// </summary>
     protected Item? TakeSelectedItem()
     {
         showHelp = false;
         help?.StopHelp();
-        selectedItem?.EnableDrag(false);
+        if (selectedItem is { IsDestroyed: false } item)
+        {
+            item.EnableDrag(false);
+        }
+
         return selectedItem;
     }
 

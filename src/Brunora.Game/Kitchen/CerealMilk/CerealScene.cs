@@ -9,6 +9,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Framework.Flow;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.CerealMilk;
 
@@ -88,7 +89,7 @@ public sealed class CerealScene : PouringDishScene
 
     protected override void ListenToFirstChoices()
     {
-        var bowls = Required(bowlItem, nameof(bowlItem));
+        var bowls = this.Require(bowlItem);
         bowls.additionalEvent.Add(() => BowlClicked(bowls.selectedSubItemNum));
     }
 
@@ -108,7 +109,7 @@ public sealed class CerealScene : PouringDishScene
         }
 
         bool first = isFirstRun;
-        var theBowl = Required(bowl, nameof(bowl));
+        var theBowl = this.Require(bowl);
         theBowl.CreateTimeline()
             .Append(theBowl.TweenLocalMoveX(bowlHiddenX, SlideSeconds).SetEase(Ease.InBack))
             .AppendCallback(() => ShowBowl(num))
@@ -134,7 +135,7 @@ public sealed class CerealScene : PouringDishScene
     public void ShowMilkBottle()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        SlideBottleIn().OnComplete(() => OfferBottle(Required(bowl, nameof(bowl)), MilkHelpFromOffset, MilkHelpToOffset));
+        SlideBottleIn().OnComplete(() => OfferBottle(this.Require(bowl), MilkHelpFromOffset, MilkHelpToOffset));
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -156,8 +157,8 @@ public sealed class CerealScene : PouringDishScene
     {
         var bottle = Bottle;
         bottle.EnableDrag(false);
-        var milk = Required(milkInBowl, nameof(milkInBowl));
-        var pour = new MilkPour(bottle, Required(bowl, nameof(bowl)), BottlePourPosition, Required(milkInBottle, nameof(milkInBottle)),
+        var milk = this.Require(milkInBowl);
+        var pour = new MilkPour(bottle, this.Require(bowl), BottlePourPosition, this.Require(milkInBottle),
             bottle.Node.GetComponentInChildren<ParticleEffect>(), milk, MilkFullY);
         Pour(pour,
             whenBottleEmpty: () =>
@@ -187,7 +188,7 @@ public sealed class CerealScene : PouringDishScene
     /// <summary>The bar fills with cereals and comes back in.</summary>
     public void ShowCereals()
     {
-        var cereals = Required(cerealsItem, nameof(cerealsItem));
+        var cereals = this.Require(cerealsItem);
         cereals.ShowSubItems();
         cereals.additionalEvent.Add(() => CerealClicked(cereals.selectedSubItemNum));
         sfx?.PlaySoundEffect(itemInSound, CerealsInDelay);
@@ -200,8 +201,8 @@ public sealed class CerealScene : PouringDishScene
     /// </summary>
     public void CerealClicked(int cerealNum)
     {
-        var milk = Required(milkInBowl, nameof(milkInBowl));
-        var box = Required(cerealsBox, nameof(cerealsBox));
+        var milk = this.Require(milkInBowl);
+        var box = this.Require(cerealsBox);
         if (cerealNum < 1 || cerealNum > cerealsPrefabs.Count)
         {
             Game.Log.Error(nameof(CerealScene), $"Cereal {cerealNum} has no template ({cerealsPrefabs.Count} authored).");
@@ -246,14 +247,14 @@ public sealed class CerealScene : PouringDishScene
     /// <summary>The poured cereal (the box's first child) moves into the milk, where it stays when the box leaves.</summary>
     public void DonePouringCerealInBowl(int cerealNum)
     {
-        var box = Required(cerealsBox, nameof(cerealsBox));
+        var box = this.Require(cerealsBox);
         if (box.ChildCount == 0)
         {
             return;
         }
 
         var cereal = box.GetChild(0);
-        cereal.SetParent(Required(milkInBowl, nameof(milkInBowl)), keepWorld: true);
+        cereal.SetParent(this.Require(milkInBowl), keepWorld: true);
         cereal.SiblingIndex = 1;
     }
 
@@ -263,7 +264,7 @@ public sealed class CerealScene : PouringDishScene
     /// <summary>Next was pressed: the spoon goes in, the box goes away and the bowl goes to "Done Items" as "Final Cereal".</summary>
     public void OnNextClick()
     {
-        var milk = Required(milkInBowl, nameof(milkInBowl));
+        var milk = this.Require(milkInBowl);
         // Next stays up while a later cereal pours: that cereal goes into the bowl now, not away with the box.
         if (cerealsBox is { ChildCount: > 0 } box && box.GetChild(0).GetComponent<PouredCereal>() is { } pouring)
         {
@@ -273,14 +274,14 @@ public sealed class CerealScene : PouringDishScene
         milk.Find(SpoonName)?.SetActive(true);
         cerealsBox?.Destroy();
         cerealsBox = null;
-        DoneItems.Store(Game, Required(bowl, nameof(bowl)), DoneItems.FinalCereal);
+        DoneItems.Store(Game, this.Require(bowl), DoneItems.FinalCereal);
     }
 
     private void ShowBowl(int num)
     {
         selectedBowlNum = num;
-        var theBowl = Required(bowl, nameof(bowl));
-        string front = Required(bowlItem, nameof(bowlItem)).resourcesPath + "Bowls/Images/" + num.ToString(CultureInfo.InvariantCulture);
+        var theBowl = this.Require(bowl);
+        string front = this.Require(bowlItem).resourcesPath + "Bowls/Images/" + num.ToString(CultureInfo.InvariantCulture);
         var resources = Game.Resources();
         ShowSprite(theBowl, resources.LoadSprite(front + " back"));
         if (theBowl.Find(BowlFrontName) is { } frontNode)

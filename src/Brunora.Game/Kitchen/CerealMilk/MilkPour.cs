@@ -21,7 +21,6 @@ namespace Brunora.Game.Kitchen.CerealMilk;
 public readonly record struct MilkPour(Item Bottle, Node Dish, Vector2 PourPosition, Node MilkInBottle, ParticleEffect? Stream,
     Node MilkInDish, float MilkFullY)
 {
-    public const int BottleSiblingIndex = LiquidPour.VesselSiblingIndex;
     public const float TipAngle = 105f;
     public const float TipSeconds = LiquidPour.TipSeconds;
     public const float BottleEmptyY = LiquidPour.VesselEmptyY;

@@ -8,6 +8,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Framework.Flow;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.CerealMilk;
 
@@ -64,7 +65,7 @@ public sealed class MilkSelectionScene : PouringDishScene
 
     protected override void ListenToFirstChoices()
     {
-        var flavours = Required(milkItem, nameof(milkItem));
+        var flavours = this.Require(milkItem);
         flavours.additionalEvent.Add(() => MilkBottleClicked(flavours.selectedSubItemNum));
     }
 
@@ -96,7 +97,7 @@ public sealed class MilkSelectionScene : PouringDishScene
             })
             .AppendInterval(BottleSwapWait)
             .Append(SlideBottleIn())
-            .AppendCallback(() => OfferBottle(Required(glass, nameof(glass)), PourHelpFromOffset, PourHelpToOffset));
+            .AppendCallback(() => OfferBottle(this.Require(glass), PourHelpFromOffset, PourHelpToOffset));
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -116,11 +117,11 @@ public sealed class MilkSelectionScene : PouringDishScene
     /// <summary>The selected bottle tips over the glass and pours its flavour; the glass fills.</summary>
     public void PourMilkInGlass()
     {
-        var bottle = Required(selectedItem, nameof(selectedItem));
+        var bottle = this.Require(selectedItem);
         bottle.EnableDrag(false);
         var flavour = ChosenFlavour() ?? throw new InvalidOperationException("Nothing can pour before a flavour is chosen.");
-        var pour = new MilkPour(bottle, Required(glass, nameof(glass)), BottlePourPosition, flavour.GetChild(0),
-            flavour.GetComponentInChildren<ParticleEffect>(), Required(milkInGlass, nameof(milkInGlass)).Node, MilkFullY);
+        var pour = new MilkPour(bottle, this.Require(glass), BottlePourPosition, flavour.GetChild(0),
+            flavour.GetComponentInChildren<ParticleEffect>(), this.Require(milkInGlass).Node, MilkFullY);
         Pour(pour, whenBottleEmpty: () =>
         {
             bottle.Reset();
@@ -138,7 +139,7 @@ public sealed class MilkSelectionScene : PouringDishScene
     /// <summary>The straw panel rises; once up, its straws pop in one after another and can be chosen.</summary>
     public void ShowStraws()
     {
-        var panel = Required(straws, nameof(straws));
+        var panel = this.Require(straws);
         sfx?.PlaySoundEffect(itemInSound, StrawsInSoundDelay);
         panel.TweenLocalMoveY(StrawsShownY, StrawsInSeconds).SetDelay(StrawsInDelay).SetEase(Ease.OutBack).OnComplete(() =>
         {
@@ -169,7 +170,7 @@ public sealed class MilkSelectionScene : PouringDishScene
     public void ShowNextButton() => settingsButton?.ShowNextButton(SceneNames.Selection, false);
 
     /// <summary>Next was pressed: the glass goes to "Done Items" as "Final Milk".</summary>
-    public void OnNextClick() => DoneItems.Store(Game, Required(glass, nameof(glass)), DoneItems.FinalMilk);
+    public void OnNextClick() => DoneItems.Store(Game, this.Require(glass), DoneItems.FinalMilk);
 
     private void ShowFlavour(int num)
     {
@@ -177,7 +178,7 @@ public sealed class MilkSelectionScene : PouringDishScene
         bottle.ResetOriginalSprite();
         bottle.EnableDrag(true);
 
-        var flavours = Required(milkFlavors, nameof(milkFlavors));
+        var flavours = this.Require(milkFlavors);
         ChosenFlavour()?.SetActive(false);
         if (num >= 1 && num <= flavours.ChildCount)
         {
@@ -191,8 +192,8 @@ public sealed class MilkSelectionScene : PouringDishScene
             picture.Sprite = sprite;
         }
 
-        var milk = Required(milkInGlass, nameof(milkInGlass));
-        string path = Required(milkItem, nameof(milkItem)).resourcesPath + "Glass/Milk/" + num.ToString(CultureInfo.InvariantCulture);
+        var milk = this.Require(milkInGlass);
+        string path = this.Require(milkItem).resourcesPath + "Glass/Milk/" + num.ToString(CultureInfo.InvariantCulture);
         milk.Sprite = Game.Resources().LoadSprite(path);
         milk.Node.LocalPosition = EmptyGlassPosition;
     }

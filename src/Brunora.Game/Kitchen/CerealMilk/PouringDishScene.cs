@@ -4,6 +4,7 @@ using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.CerealMilk;
 
@@ -68,11 +69,11 @@ public abstract class PouringDishScene : RecipeSceneController
 
     /// <summary>The bar comes to local x 0 in 1.35 s, ease-out-back, after <paramref name="delay"/>.</summary>
     protected Tween SlideBarIn(float delay)
-        => Required(subItemsBar, nameof(subItemsBar)).TweenLocalMoveX(0f, BarInSeconds).SetDelay(delay).SetEase(Ease.OutBack);
+        => this.Require(subItemsBar).TweenLocalMoveX(0f, BarInSeconds).SetDelay(delay).SetEase(Ease.OutBack);
 
     /// <summary>The bar leaves to <see cref="barHiddenX"/> in 1.25 s, ease-in-back.</summary>
     protected Tween SlideBarOut()
-        => Required(subItemsBar, nameof(subItemsBar)).TweenLocalMoveX(barHiddenX, BarOutSeconds).SetEase(Ease.InBack);
+        => this.Require(subItemsBar).TweenLocalMoveX(barHiddenX, BarOutSeconds).SetEase(Ease.InBack);
 
     /// <summary>The bottle comes to local x 171 in 0.5 s, ease-out-back.</summary>
     protected Tween SlideBottleIn() => Bottle.Node.TweenLocalMoveX(BottleInX, SlideSeconds).SetEase(Ease.OutBack);
@@ -100,9 +101,5 @@ public abstract class PouringDishScene : RecipeSceneController
         pour.Start(() => sfx?.PlaySoundEffect(pouringSound, MilkPour.SoundDelay), whenBottleEmpty, whenMilkRisen);
     }
 
-    protected Item Bottle => Required(milkBottle, nameof(milkBottle));
-
-    /// <summary>An authored field the step cannot do without; its absence is a broken scene, said plainly.</summary>
-    protected T Required<T>(T? field, string name) where T : class
-        => field ?? throw new InvalidOperationException($"{GetType().Name} on '{Node.PathName}' has no {name}.");
+    protected Item Bottle => this.Require(milkBottle);
 }

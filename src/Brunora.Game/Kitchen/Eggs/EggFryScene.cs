@@ -8,6 +8,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Shared;
 using Brunora.Game.Kitchen.Stove;
 
 namespace Brunora.Game.Kitchen.Eggs;
@@ -80,31 +81,7 @@ public sealed class EggFryScene : StoveScene
     {
     }
 
-    /// <summary>The chosen mold, counted from 1; −1 before the choice.</summary>
-    public int SelectedMoldNum => selectedMoldNum;
-
-    public override void ItemReleased(Item item)
-    {
-        if (selectedItem is null)
-        {
-            return;
-        }
-
-        bool spatulaDropped = selectedItem == spatula;
-        if (spatulaDropped)
-        {
-            showHelp = true; // the egg goes back into the pan, so the hint shows the lift again
-        }
-
-        base.ItemReleased(item);
-        if (spatulaDropped)
-        {
-            spatula!.Node.Find(EggsChildName)?.SetActive(false);
-            eggInPan?.SetActive(true);
-            smoke?.SetActive(true);
-            fryingAudio?.UnPause();
-        }
-    }
+    protected override void SpatulaDropped() => PutBackInPan(this.Require(spatula).Node.Find(EggsChildName), eggInPan);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -134,7 +111,7 @@ public sealed class EggFryScene : StoveScene
     /// <summary>The mold panel drops in and its molds pop up one after the other.</summary>
     public void ShowMolds()
     {
-        var panel = Need(molds);
+        var panel = this.Require(molds);
         sfx?.PlaySoundEffect(itemInSound, MoldsInSoundDelay);
         panel.TweenLocalMoveY(MoldsShownY, MoldsSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
@@ -152,8 +129,8 @@ public sealed class EggFryScene : StoveScene
     /// </summary>
     public void MoldClicked(int moldNum)
     {
-        var panel = Need(molds);
-        var inPan = Need(panMolds);
+        var panel = this.Require(molds);
+        var inPan = this.Require(panMolds);
         if (moldNum == selectedMoldNum || moldNum < 1 || moldNum > inPan.ChildCount || moldNum > panel.ChildCount - 1)
         {
             return;
@@ -177,7 +154,7 @@ public sealed class EggFryScene : StoveScene
         mold.SetActive(true);
         mold.TweenScale(Vector3.One, MoldGrowSeconds);
 
-        var thePan = Need(pan);
+        var thePan = this.Require(pan);
         var mark = thePan.Find(MoldMarkName) ?? thePan;
         mold.CreateTimeline()
             .Append(mold.TweenMove(mark.Position, MoldFlySeconds).SetEase(Ease.InBack))
@@ -202,7 +179,7 @@ public sealed class EggFryScene : StoveScene
             {
                 mold.SetParent(thePan, keepWorld: true);
                 mold.SiblingIndex = thePan.ChildCount - 3;
-                var theEgg = Need(egg);
+                var theEgg = this.Require(egg);
                 theEgg.EnableDrag(true);
                 ShowDragHint(theEgg.Node, EggHintFromOffset, thePan, PanHintToOffset, EggHintDelay);
             });
@@ -216,7 +193,7 @@ public sealed class EggFryScene : StoveScene
         egg?.Node.Destroy();
         egg = null;
         selectedItem = null;
-        var anim = Need(eggAnimInPan);
+        var anim = this.Require(eggAnimInPan);
         anim.SetActive(true);
         sfx?.PlaySoundEffect(eggSound);
         var image = anim.GetComponent<Image>();
@@ -237,17 +214,14 @@ public sealed class EggFryScene : StoveScene
     /// <summary>The egg of the chosen mold browns and the oil fades over 15 s, with sizzle, smoke and the progress bar; then the plate and spatula come.</summary>
     public void FryEgg()
     {
-        var friedEgg = Need(eggInPan).GetChild(selectedMoldNum - 1);
+        var friedEgg = this.Require(eggInPan).GetChild(selectedMoldNum - 1);
         friedEgg.SetActive(true);
         if (friedEgg.ChildCount > 0 && friedEgg.GetChild(0).GetComponent<Image>() is { } browned)
         {
             browned.TweenAlpha(1f, FrySeconds);
         }
 
-        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
-        {
-            oil.TweenAlpha(0f, FrySeconds);
-        }
+        FadeOil(FrySeconds);
 
         BeginSizzleLoop();
         StartSmoke();
@@ -262,41 +236,27 @@ public sealed class EggFryScene : StoveScene
         base.ShowPlateAndSpatula();
     }
 
-    protected override void SpatulaArrived() => OfferSpatula(Need(eggInPan));
+    protected override void SpatulaArrived() => OfferSpatula(this.Require(eggInPan));
 
     /// <summary>The egg goes onto the spatula while it is still in the pan; touching it again only stops the hint.</summary>
     private void LiftEgg()
     {
-        help?.StopHelp();
-        if (!showHelp)
+        var carried = this.Require(spatula).Node.Find(EggsChildName);
+        if (LiftOntoSpatula(carried, this.Require(eggInPan), spatulaSound))
         {
-            return;
+            carried?.GetChild(selectedMoldNum - 1).SetActive(true);
         }
-
-        showHelp = false;
-        fryingAudio?.Pause();
-        sfx?.PlaySoundEffect(spatulaSound);
-        if (Need(spatula).Node.Find(EggsChildName) is { } carried)
-        {
-            carried.SetActive(true);
-            carried.GetChild(selectedMoldNum - 1).SetActive(true);
-        }
-
-        Need(eggInPan).SetActive(false);
-        smoke?.SetActive(false);
     }
 
     /// <summary>The egg goes onto the plate, the spatula back to its rest and the stove off.</summary>
     private void PlateEgg()
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.Reset();
         theSpatula.Node.Find(EggsChildName)?.SetActive(false);
-        Need(plate).Find(EggsChildName)?.GetChild(selectedMoldNum - 1).SetActive(true);
+        this.Require(plate).Find(EggsChildName)?.GetChild(selectedMoldNum - 1).SetActive(true);
         TurnOffMachine();
-        showHelp = false;
-        help?.StopHelp();
-        theSpatula.EnableDrag(false);
+        TakeSelectedItem();
     }
 
     public override void ShowNextButton() => settingsButton?.ShowNextButton(SceneNames.SausageFry, true);
@@ -304,7 +264,7 @@ public sealed class EggFryScene : StoveScene
     /// <summary>Next was pressed: the plate goes to "Done Items" as "Final Eggs", and the plate's egg is fried.</summary>
     public void OnNextClick()
     {
-        DoneItems.Store(Game, Need(plate), DoneItems.FinalEggs);
+        DoneItems.Store(Game, this.Require(plate), DoneItems.FinalEggs);
         Game.Settings.SetString(SettingsKeys.Egg, SettingsKeys.DefaultEgg);
     }
 }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
-using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Shared;
 using Brunora.Game.Kitchen.Stove;
 
 namespace Brunora.Game.Kitchen.Eggs;
@@ -83,25 +83,8 @@ public sealed class SausageFryScene : StoveScene
     /// <summary>True once both sides are done: the spatula then takes sausages instead of turning them.</summary>
     public bool IsSausageFlipped => isSausageFlipped;
 
-    public override void ItemReleased(Item item)
+    protected override void SpatulaDropped()
     {
-        if (selectedItem is null)
-        {
-            return;
-        }
-
-        bool spatulaDropped = selectedItem == spatula;
-        if (spatulaDropped)
-        {
-            showHelp = true;
-        }
-
-        base.ItemReleased(item);
-        if (!spatulaDropped)
-        {
-            return;
-        }
-
         CarriedPicture()?.SetActive(false);
         if (selectedSausageChild is not null)
         {
@@ -131,8 +114,7 @@ public sealed class SausageFryScene : StoveScene
             showHelp = false;
             sfx?.PlaySoundEffect(tongSound);
             FlipSausage();
-            help?.StopHelp();
-            spatula.EnableDrag(false);
+            TakeSelectedItem();
         }
         else if (name is "1" or "2" && isSausageFlipped && selectedSausageChild is null && interactWith.ActiveSelf)
         {
@@ -149,7 +131,7 @@ public sealed class SausageFryScene : StoveScene
     /// <summary>The set panel drops in and its buttons pop up one after the other.</summary>
     public void ShowSausages()
     {
-        var panel = Need(sausages);
+        var panel = this.Require(sausages);
         sfx?.PlaySoundEffect(itemInSound, SetsInSoundDelay);
         panel.TweenLocalMoveY(SetsShownY, SetsSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
@@ -168,7 +150,7 @@ public sealed class SausageFryScene : StoveScene
     /// </summary>
     public void SausageClicked(int num)
     {
-        var inPan = Need(panSausages);
+        var inPan = this.Require(panSausages);
         if (num == selectedSausageNum || num < 1 || num > inPan.ChildCount)
         {
             return;
@@ -180,7 +162,7 @@ public sealed class SausageFryScene : StoveScene
         }
 
         selectedSausageNum = num;
-        var panel = Need(sausages);
+        var panel = this.Require(sausages);
         panel.Find(BlockerName)?.SetActive(true);
         sfx?.PlaySoundEffect(sausageSound);
 
@@ -215,20 +197,15 @@ public sealed class SausageFryScene : StoveScene
     protected override void SpatulaArrived() => showHelp = true;
 
     /// <summary>The bar goes and the spatula is offered to turn the sausages.</summary>
-    public void ShowFlipHelp()
-    {
-        Progress.Hide();
-        help?.Node.SetActive(true);
-        OfferSpatula(Need(selectedSausage));
-    }
+    public void ShowFlipHelp() => OfferTurn(this.Require(selectedSausage));
 
     /// <summary>The spatula leaves the finger and turns the sausages of the set one after the other, 0.85 s apart.</summary>
     public void FlipSausage()
     {
         help?.StopHelp();
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.EnableDrag(false);
-        var set = Need(selectedSausage);
+        var set = this.Require(selectedSausage);
         theSpatula.Node.SetParent(set, keepWorld: true);
         theSpatula.Node.SiblingIndex = 0;
         float delay = 0f;
@@ -251,7 +228,7 @@ public sealed class SausageFryScene : StoveScene
     public void PlayFlipSausageAnimation(Node sausageChild)
     {
         ArgumentNullException.ThrowIfNull(sausageChild);
-        var theSpatula = Need(spatula).Node;
+        var theSpatula = this.Require(spatula).Node;
         theSpatula.SiblingIndex = Math.Max(sausageChild.SiblingIndex - 1, 0);
         var at = sausageChild.LocalPosition;
         theSpatula.LocalPosition = new Vector3(at.X + SpatulaOnSausage.X, at.Y + SpatulaOnSausage.Y, 0f);
@@ -275,7 +252,7 @@ public sealed class SausageFryScene : StoveScene
     public void DoneFrying()
     {
         isSausageFlipped = true;
-        OfferSpatula(Need(selectedSausage));
+        OfferSpatula(this.Require(selectedSausage));
         Progress.Hide();
     }
 
@@ -287,13 +264,10 @@ public sealed class SausageFryScene : StoveScene
 
     private void StartSecondSide()
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.Node.DelayedCall(SpatulaBackDelay, theSpatula.Reset);
         Progress.Run(SecondSideSeconds, DoneFrying, SecondSideFillFrom, SecondSideMarkerFrom);
-        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
-        {
-            oil.TweenAlpha(0f, SecondSideSeconds);
-        }
+        FadeOil(SecondSideSeconds);
     }
 
     private void TakeSausage(Node sausage)
@@ -309,7 +283,7 @@ public sealed class SausageFryScene : StoveScene
     private void PlateSausage()
     {
         CarriedPicture()?.SetActive(false);
-        if (Need(plate).Find(SausagesChildName) is { } groups && groups.GetChild(selectedSausageNum - 1) is { } group
+        if (this.Require(plate).Find(SausagesChildName) is { } groups && groups.GetChild(selectedSausageNum - 1) is { } group
             && sausageInPlateCount < group.ChildCount)
         {
             group.GetChild(sausageInPlateCount).SetActive(true);
@@ -320,7 +294,7 @@ public sealed class SausageFryScene : StoveScene
         sfx?.PlaySoundEffect(placeSound);
         if (sausageInPlateCount == SausagesPerSet)
         {
-            var theSpatula = Need(spatula);
+            var theSpatula = this.Require(spatula);
             showHelp = false;
             theSpatula.EnableDrag(false);
             theSpatula.Reset();
@@ -328,8 +302,8 @@ public sealed class SausageFryScene : StoveScene
         }
     }
 
-    private Node SetButtons() => Need(sausages).GetChild(0).GetChild(0);
+    private Node SetButtons() => this.Require(sausages).GetChild(0).GetChild(0);
 
     private Node? CarriedPicture()
-        => selectedSausageNum > 0 ? Need(spatula).Node.Find(SausagesChildName)?.GetChild(selectedSausageNum - 1) : null;
+        => selectedSausageNum > 0 ? this.Require(spatula).Node.Find(SausagesChildName)?.GetChild(selectedSausageNum - 1) : null;
 }

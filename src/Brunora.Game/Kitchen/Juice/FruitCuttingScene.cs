@@ -85,7 +85,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
     public void EnableNextFruit()
     {
         showHelp = true;
-        var board = this.Require(choppinBoard, nameof(choppinBoard)).Position;
+        var board = this.Require(choppinBoard).Position;
         help?.ShowHelp(fruitHelpPos, new Vector3(board.X + BoardHelpOffset.X, board.Y + BoardHelpOffset.Y, board.Z), QuickHelpDelay);
     }
 
@@ -113,7 +113,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
     {
         sfx?.PlaySoundEffect(placeSound);
         string name = selectedItem?.Node.Name ?? "";
-        var fruit = this.Require(fruitsOnBoard, nameof(fruitsOnBoard)).Find(name)
+        var fruit = this.Require(fruitsOnBoard).Find(name)
             ?? throw new InvalidOperationException($"{nameof(fruitsOnBoard)} has no fruit named '{name}'.");
         selectedFruit = fruit;
         fruit.SetActive(true);
@@ -127,7 +127,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
     /// <summary>The knife can be dragged; the hint shows it the way to the fruit, once (a failed drop does not bring it back).</summary>
     public void EnableKnife()
     {
-        var theKnife = this.Require(knife, nameof(knife));
+        var theKnife = this.Require(knife);
         theKnife.EnableDrag(true);
         if (selectedFruit is { } fruit)
         {
@@ -141,8 +141,8 @@ public sealed class FruitCuttingScene : RecipeSceneController
     public void CutFruit(Node line)
     {
         ArgumentNullException.ThrowIfNull(line);
-        var fruit = this.Require(selectedFruit, nameof(selectedFruit));
-        var theKnife = this.Require(knife, nameof(knife)).Node;
+        var fruit = this.Require(selectedFruit);
+        var theKnife = this.Require(knife).Node;
         line.SetActive(false);
         theKnife.SetParent(fruit, keepWorld: true);
         theKnife.SiblingIndex = KnifeSiblingIndex;
@@ -160,10 +160,10 @@ public sealed class FruitCuttingScene : RecipeSceneController
     /// <summary>The knife goes back to its rest (not draggable); the whole fruit gives way to its slices, and next shows.</summary>
     public void ShowSlicedFruit()
     {
-        this.Require(knife, nameof(knife)).Reset();
-        var fruit = this.Require(selectedFruit, nameof(selectedFruit));
+        this.Require(knife).Reset();
+        var fruit = this.Require(selectedFruit);
         fruit.SetActive(false);
-        selectedFruit = this.Require(slicedFruitsOnBoard, nameof(slicedFruitsOnBoard)).Find(fruit.Name);
+        selectedFruit = this.Require(slicedFruitsOnBoard).Find(fruit.Name);
         selectedFruit?.SetActive(true);
         fruitsCount++;
         Invoke(ShowNextButton, NextButtonWait);

@@ -74,7 +74,7 @@ public sealed class JuiceMakingScene : RecipeSceneController
     /// <summary>The plate slides in; once there the hint shows the way to the squeezer.</summary>
     public void ShowFruit()
     {
-        fruitPlate = this.Require(fruits, nameof(fruits)).GetChild(FruitsCount);
+        fruitPlate = this.Require(fruits).GetChild(FruitsCount);
         fruitPlate.TweenLocalMoveX(0f, PlateInSeconds).SetDelay(PlateInDelay).SetEase(Ease.OutBack).OnComplete(ShowFruitHelp);
         sfx?.PlaySoundEffect(itemInSound, PlateInSoundDelay);
     }
@@ -83,8 +83,8 @@ public sealed class JuiceMakingScene : RecipeSceneController
     public void ShowFruitHelp()
     {
         Block(false);
-        var from = this.Require(fruits, nameof(fruits)).GetChild(FruitsCount).GetChild(0).Position;
-        var to = this.Require(squeezer, nameof(squeezer)).Position;
+        var from = this.Require(fruits).GetChild(FruitsCount).GetChild(0).Position;
+        var to = this.Require(squeezer).Position;
         help?.ShowHelp(from + HelpFromOffset, new Vector3(to.X + HelpToOffset.X, to.Y + HelpToOffset.Y, to.Z), QuickHelpDelay);
     }
 
@@ -114,9 +114,9 @@ public sealed class JuiceMakingScene : RecipeSceneController
 
         PeelFor(selectedItem?.Node.Name)?.SetActive(true);
         sfx?.PlaySoundEffect(squeezingSound, SqueezeDelay);
-        var juice = this.Require(jugJuice, nameof(jugJuice));
+        var juice = this.Require(jugJuice);
         juice.TweenLocalMoveY(juice.LocalPosition.Y + JuicePerHalf, SqueezeSeconds).SetDelay(SqueezeDelay);
-        var head = this.Require(squeezer, nameof(squeezer)).GetChild(0);
+        var head = this.Require(squeezer).GetChild(0);
         head.TweenRotateZ(HeadTurn, SqueezeSeconds).SetDelay(SqueezeDelay).SetEase(Ease.InOutSine).OnComplete(() =>
         {
             head.LocalEulerAngles = Vector3.Zero;
@@ -159,7 +159,7 @@ public sealed class JuiceMakingScene : RecipeSceneController
     // The half "2" leaves peel 1; any other half peel 0.
     private Node? PeelFor(string? halfName)
     {
-        var peels = this.Require(fruitsPcs, nameof(fruitsPcs));
+        var peels = this.Require(fruitsPcs);
         int index = halfName == SecondHalfName ? 1 : 0;
         return index < peels.ChildCount ? peels.GetChild(index) : null;
     }

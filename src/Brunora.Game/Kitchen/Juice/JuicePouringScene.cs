@@ -113,16 +113,16 @@ public sealed class JuicePouringScene : RecipeSceneController
             Game.LoadingScreenAds.ShowInterstitialAd();
         }
 
-        var cubes = this.Require(icecubesItem, nameof(icecubesItem));
+        var cubes = this.Require(icecubesItem);
         cubes.additionalEvent.Add(() => AddIceCube(cubes.selectedSubItemNum));
 
-        var from = this.Require(juiceInJug, nameof(juiceInJug)).Position;
+        var from = this.Require(juiceInJug).Position;
         if (help is not null)
         {
             help.Node.Position = from;
         }
 
-        ShowHelp(from, this.Require(glass, nameof(glass)), HelpFromOffset, HelpToOffset);
+        ShowHelp(from, this.Require(glass), HelpFromOffset, HelpToOffset);
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -148,8 +148,8 @@ public sealed class JuicePouringScene : RecipeSceneController
         }
 
         jug.EnableDrag(false);
-        var pour = new LiquidPour(jug, this.Require(glass, nameof(glass)), jugPos, JugTipAngle, this.Require(juiceInJug, nameof(juiceInJug)),
-            jug.Node.GetComponentInChildren<ParticleEffect>(), this.Require(juiceInGlass, nameof(juiceInGlass)), juiceInGlassPosY);
+        var pour = new LiquidPour(jug, this.Require(glass), jugPos, JugTipAngle, this.Require(juiceInJug),
+            jug.Node.GetComponentInChildren<ParticleEffect>(), this.Require(juiceInGlass), juiceInGlassPosY);
         pour.Start(() => sfx?.PlaySoundEffect(pouringSound, LiquidPour.SoundDelay), () => PourEnded(jug), dishFull: null);
     }
 
@@ -157,7 +157,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     public void PourEnded(Item jug)
     {
         ArgumentNullException.ThrowIfNull(jug);
-        var juice = this.Require(juiceInGlass, nameof(juiceInGlass));
+        var juice = this.Require(juiceInGlass);
         if (juice.Parent?.GetComponent<RectMask>() is { } mask)
         {
             mask.Enabled = false;
@@ -179,7 +179,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     /// <summary>The glass shrinks to its own size and moves aside to make room for the bars.</summary>
     public void RepositionGlass()
     {
-        var theGlass = this.Require(glass, nameof(glass));
+        var theGlass = this.Require(glass);
         theGlass.TweenScale(Vector3.One, RepositionSeconds);
         theGlass.TweenMove(new Vector3(GlassAside, theGlass.Position.Z), RepositionSeconds).SetEase(Ease.OutQuad);
         Invoke(ShowItems, ItemsDelay);
@@ -189,7 +189,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     public void ShowItems()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Require(items, nameof(items)).TweenMoveY(ItemsY, ItemsInSeconds).SetEase(Ease.OutBack);
+        this.Require(items).TweenMoveY(ItemsY, ItemsInSeconds).SetEase(Ease.OutBack);
         Invoke(ShowSubItemsBar, SubItemsDelay);
     }
 
@@ -197,7 +197,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     public void ShowSubItemsBar()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Require(subItemsBar, nameof(subItemsBar)).TweenMoveX(SubItemsX, SubItemsInSeconds).SetEase(Ease.OutBack);
+        this.Require(subItemsBar).TweenMoveX(SubItemsX, SubItemsInSeconds).SetEase(Ease.OutBack);
     }
 
     /// <summary>
@@ -226,7 +226,7 @@ public sealed class JuicePouringScene : RecipeSceneController
         }
 
         var template = icecubes[kind];
-        var contents = this.Require(icecube, nameof(icecube)).Parent
+        var contents = this.Require(icecube).Parent
             ?? throw new InvalidOperationException($"{nameof(icecube)} has no parent to drop the cubes in.");
         var cube = NodeCopy.Copy(template, contents);
         cube.LocalPosition = new Vector3(random.Next(CubeMinX, CubeMaxX), template.LocalPosition.Y, 0f);
@@ -244,7 +244,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     /// <summary>Next was pressed: the glass goes to "Done Items" as the finished juice, and the juice is marked made.</summary>
     public void OnNextClick()
     {
-        DoneItems.Store(Game, this.Require(glass, nameof(glass)), drinkName);
+        DoneItems.Store(Game, this.Require(glass), drinkName);
         Game.Settings.SetInt(drinkName, 1);
     }
 }

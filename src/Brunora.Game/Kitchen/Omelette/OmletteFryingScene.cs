@@ -2,10 +2,10 @@ using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
-using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Shared;
 using Brunora.Game.Kitchen.Stove;
 
 namespace Brunora.Game.Kitchen.Omelette;
@@ -85,28 +85,7 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>Whether the turn has started.</summary>
     public bool IsOmeletteFlipped => isOmeletteFlipped;
 
-    public override void ItemReleased(Item item)
-    {
-        if (selectedItem is null)
-        {
-            return;
-        }
-
-        bool spatulaDropped = selectedItem == spatula;
-        if (spatulaDropped)
-        {
-            showHelp = true; // a lifted omelette goes back into the pan, so the hint shows the lift again
-        }
-
-        base.ItemReleased(item);
-        if (spatulaDropped)
-        {
-            spatula!.Node.Find(CarriedName)?.SetActive(false);
-            omlette?.SetActive(true);
-            smoke?.SetActive(true);
-            fryingAudio?.UnPause();
-        }
-    }
+    protected override void SpatulaDropped() => PutBackInPan(this.Require(spatula).Node.Find(CarriedName), omlette);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -128,11 +107,11 @@ public sealed class OmletteFryingScene : StoveScene
             showHelp = false;
             sfx?.PlaySoundEffect(tongSound);
             FlipOmelette();
-            LetGoOfSpatula();
+            TakeSelectedItem();
         }
         else if (selectedItem == spatula && onOmelette)
         {
-            LiftOmelette();
+            LiftOntoSpatula(this.Require(spatula).Node.Find(CarriedName), this.Require(omlette), tongSound);
         }
         else if (selectedItem == spatula && interactWith.Name.Contains(PlateTargetPart, StringComparison.Ordinal) && omlette is { ActiveSelf: false })
         {
@@ -145,9 +124,9 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>The bowl may be dragged; the hint shows it the way to the pan.</summary>
     public void EnableBowl()
     {
-        var theBowl = Need(bowl);
+        var theBowl = this.Require(bowl);
         theBowl.EnableDrag(true);
-        ShowDragHint(theBowl.Node, OilHintFromOffset, Need(pan), PanHintToOffset, BowlHintDelay);
+        ShowDragHint(theBowl.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, BowlHintDelay);
     }
 
     /// <summary>
@@ -157,8 +136,8 @@ public sealed class OmletteFryingScene : StoveScene
     /// </summary>
     public void PourBatter()
     {
-        var theBowl = Need(bowl);
-        var pouring = Need(bowlPouring);
+        var theBowl = this.Require(bowl);
+        var pouring = this.Require(bowlPouring);
         theBowl.Reset();
         var bowlNode = theBowl.Node;
         bowlNode.SetActive(false);
@@ -185,7 +164,7 @@ public sealed class OmletteFryingScene : StoveScene
             }
         });
 
-        var omelette = Need(omlette);
+        var omelette = this.Require(omlette);
         omelette.TweenScale(Vector3.One, OmeletteGrowSeconds).SetDelay(OmeletteGrowDelay).OnComplete(() => omelette.CreateTimeline()
             .AppendCallback(() =>
             {
@@ -205,7 +184,7 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>The omelette turns about its own centre from now on.</summary>
     public void ResetOmeletteRect()
     {
-        var omelette = Need(omlette);
+        var omelette = this.Require(omlette);
         omelette.Pivot = new Vector2(0.5f, 0.5f);
         omelette.AnchoredPosition = omletteCentre;
     }
@@ -213,10 +192,7 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>The first side: the oil fades over 8 s with sizzle, smoke and the bar; then the spatula is offered for the turn.</summary>
     public void FryOmlette()
     {
-        if (Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
-        {
-            oil.TweenAlpha(0f, FirstSideSeconds);
-        }
+        FadeOil(FirstSideSeconds);
 
         BeginSizzleLoop();
         StartSmoke();
@@ -225,12 +201,7 @@ public sealed class OmletteFryingScene : StoveScene
     }
 
     /// <summary>The first side is done: the spatula can turn the omelette.</summary>
-    public void ShowFlipHelp()
-    {
-        Progress.Hide();
-        help?.Node.SetActive(true);
-        OfferSpatula(Need(omlette));
-    }
+    public void ShowFlipHelp() => OfferTurn(this.Require(omlette));
 
     /// <summary>
     /// The spatula dips into the pan and the omelette squeezes to nothing and back, browned side up; the
@@ -238,34 +209,15 @@ public sealed class OmletteFryingScene : StoveScene
     /// </summary>
     public void FlipOmelette()
     {
-        help?.StopHelp();
-        var theSpatula = Need(spatula);
-        theSpatula.EnableDrag(false);
         isOmeletteFlipped = true;
-        var tool = theSpatula.Node;
-        tool.SetParent(Need(pan), keepWorld: true);
-        tool.SiblingIndex = 1;
-        tool.LocalPosition = SpatulaTurnPosition;
-        tool.TweenLocalRotate(SpatulaTurnAngles, SpatulaTurnSeconds).SetLoops(2, LoopType.PingPong);
-
-        var omelette = Need(omlette);
-        omelette.TweenScaleY(0f, SqueezeSeconds).SetDelay(SqueezeDelay).OnComplete(() =>
-        {
-            if (omelette.ChildCount > 0)
-            {
-                omelette.GetChild(0).SetActive(true);
-            }
-
-            omelette.TweenScaleY(1f, SqueezeSeconds);
-            Progress.Run(SecondSideSeconds, DoneFrying, SecondSideFillFrom, SecondSideMarkerFrom);
-            theSpatula.Reset();
-        });
+        TurnInPan(this.Require(omlette), new SpatulaTurn(SpatulaTurnPosition, 1, SpatulaTurnAngles, SpatulaTurnSeconds, 2,
+            SqueezeDelay, SqueezeSeconds, SecondSideSeconds, SecondSideFillFrom, SecondSideMarkerFrom), DoneFrying);
     }
 
     /// <summary>The second side is done: the spatula can lift the omelette.</summary>
     public void DoneFrying()
     {
-        OfferSpatula(Need(omlette));
+        OfferSpatula(this.Require(omlette));
         Progress.Hide();
     }
 
@@ -274,44 +226,19 @@ public sealed class OmletteFryingScene : StoveScene
     /// <summary>Next was pressed: the plate goes to "Done Items" as "Final Eggs", and the plate's egg is an omelette.</summary>
     public void OnNextClick()
     {
-        DoneItems.Store(Game, Need(plate), DoneItems.FinalEggs);
+        DoneItems.Store(Game, this.Require(plate), DoneItems.FinalEggs);
         Game.Settings.SetString(SettingsKeys.Egg, OmeletteEgg);
-    }
-
-    // The omelette goes onto the spatula while it is still in the pan; touching it again only stops the hint.
-    private void LiftOmelette()
-    {
-        help?.StopHelp();
-        if (!showHelp)
-        {
-            return;
-        }
-
-        showHelp = false;
-        sfx?.PlaySoundEffect(tongSound);
-        fryingAudio?.Pause();
-        Need(spatula).Node.Find(CarriedName)?.SetActive(true);
-        Need(omlette).SetActive(false);
-        smoke?.SetActive(false);
     }
 
     // The omelette goes onto the plate, the spatula back to its rest and the stove off.
     private void PlateOmelette()
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.Reset();
         theSpatula.Node.Find(CarriedName)?.SetActive(false);
-        Need(plate).GetChild(0).SetActive(true);
+        this.Require(plate).GetChild(0).SetActive(true);
         sfx?.PlaySoundEffect(placeSound);
         TurnOffMachine();
-        LetGoOfSpatula();
-    }
-
-    // The spatula stops following the finger, so lifting it afterwards sends no release.
-    private void LetGoOfSpatula()
-    {
-        showHelp = false;
-        help?.StopHelp();
-        Need(spatula).EnableDrag(false);
+        TakeSelectedItem();
     }
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
-using Brunora.Engine.Effects;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
@@ -30,18 +29,11 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public const float EnableAfterTomato = 0.15f;
     public const float InSoundDelay = 0.25f;
     public const float SlideDelay = 0.15f;
-    public const float SlideSeconds = 0.75f;
-    public const float RightShownX = 140f;
-    public const float LeftShownX = -140f;
+    public const float RightShownX = IngredientTable.RightShownX;
+    public const float LeftShownX = IngredientTable.LeftShownX;
 
-    public const float ShakerMoveSeconds = 0.25f;
     public const float ShakerTipAngle = 123f;
-    public const float ShakerTipSeconds = 0.45f;
-    public const float ShakerPause = 0.1f;
-    public const float FirstShake = 1.1f;
-    public const float SecondShake = 0.5f;
-    public const float LayerGrowSeconds = 0.55f;
-    public const float ShakerBackWait = 1.1f;
+    public const float FirstShake = Shaker.FirstShake;
     public const float NextButtonWait = 0.5f;
 
     public static Vector3 HelpFromOffset => new(-0.5f, -0.5f, 0f);
@@ -92,7 +84,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     /// <summary>Index of the ingredient now offered.</summary>
     public int CurrentIngNum => currentIngNum;
 
-    protected override void StartScene() => ShowBowlHint(this.Require(shelfEggs, nameof(shelfEggs)).GetChild(2));
+    protected override void StartScene() => ShowBowlHint(this.Require(shelfEggs).GetChild(2));
 
     /// <summary>Whatever the item touched (it reports only the bowl), its own step starts.</summary>
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -119,12 +111,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
         step();
         if (selectedItem?.Node.Name != PepperName) // the pepper's own step ends the scene
         {
-            showHelp = false;
-            help?.StopHelp();
-            if (selectedItem is { IsDestroyed: false } item)
-            {
-                item.EnableDrag(false);
-            }
+            TakeSelectedItem();
         }
     }
 
@@ -142,7 +129,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
 
     private void EggCracked(Item dragged, Image image)
     {
-        var shelf = this.Require(shelfEggs, nameof(shelfEggs));
+        var shelf = this.Require(shelfEggs);
         int left = shelf.Children.Count(c => c != dragged.Node);
         image.Sprite = Game.Resources().LoadSprite(eggSpritePath + (left + 1).ToString(CultureInfo.InvariantCulture));
         image.SetNativeSize();
@@ -169,7 +156,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public void PutTomato()
     {
         selectedItem!.Node.SetActive(false);
-        this.Require(tomato, nameof(tomato)).SetActive(true);
+        this.Require(tomato).SetActive(true);
         Invoke(EnableNextItem, EnableAfterTomato);
         sfx?.PlaySoundEffect(tomatoCapsicumSound);
     }
@@ -178,60 +165,24 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public void PutCapsicum()
     {
         selectedItem!.Node.SetActive(false);
-        this.Require(capsicum, nameof(capsicum)).SetActive(true);
+        this.Require(capsicum).SetActive(true);
         EnableNextItem();
         sfx?.PlaySoundEffect(tomatoCapsicumSound);
     }
 
     /// <summary>The salt shaker tips to −123° over the bowl from the left and shakes twice; then the pepper's turn.</summary>
-    public void PutSalt() => Shake(-1f, this.Require(salt, nameof(salt)), EnableNextItem, 0f);
+    public void PutSalt() => Shake(-1f, this.Require(salt), EnableNextItem, 0f);
 
     /// <summary>The pepper shaker, mirrored (123° from the right); 3.2 s after it touched the bowl the next button shows.</summary>
     public void PutPepper()
     {
         selectedItem!.EnableDrag(false);
-        Shake(1f, this.Require(pepper, nameof(pepper)), ShowNextButton, NextButtonWait);
+        Shake(1f, this.Require(pepper), ShowNextButton, NextButtonWait);
     }
 
-    // Over the bowl, tip, two shakes with a puff each, the layer grows; the shaker goes back, then `then` after `thenWait`.
+    // The selected shaker from `side` of the bowl, shaking four times; then `then` after `thenWait`.
     private void Shake(float side, Node layer, Action then, float thenWait)
-    {
-        var shaker = selectedItem!;
-        var node = shaker.Node;
-        float y = ingYPosOffset - 55f;
-        node.CreateTimeline()
-            .Append(node.TweenLocalMove(new Vector3(90f * side, y, 0f), ShakerMoveSeconds))
-            .AppendInterval(ShakerPause)
-            .Append(node.TweenRotateZ(-ShakerTipAngle * side, ShakerTipSeconds))
-            .AppendInterval(ShakerPause)
-            .Append(node.TweenLocalMove(new Vector3(54f * side, y - 23f, 0f), ShakerMoveSeconds).SetLoops(4, LoopType.PingPong));
-
-        var grains = node.GetComponentInChildren<ParticleEffect>();
-        void Puff()
-        {
-            grains?.Play();
-            sfx?.PlaySoundEffect(saltSound);
-        }
-
-        var timeline = node.CreateTimeline()
-            .AppendInterval(FirstShake)
-            .AppendCallback(Puff)
-            .AppendInterval(SecondShake)
-            .AppendCallback(() =>
-            {
-                Puff();
-                layer.SetActive(true);
-                layer.TweenScale(Vector3.One, LayerGrowSeconds);
-            })
-            .AppendInterval(ShakerBackWait)
-            .AppendCallback(shaker.Reset);
-        if (thenWait > 0f)
-        {
-            timeline.AppendInterval(thenWait);
-        }
-
-        timeline.AppendCallback(then);
-    }
+        => Shaker.Shake(selectedItem!, side, ingYPosOffset, -ShakerTipAngle * side, 4, layer, sfx, saltSound, then, thenWait);
 
     /// <summary>The next ingredient's turn: the second of the pair on the table, or the next pair; after the last, next.</summary>
     public void EnableNextItem()
@@ -262,11 +213,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public void ShowNextIngredients()
     {
         sfx?.PlaySoundEffect(itemInSound, InSoundDelay);
-        ingredients[currentIngNum].TweenLocalMoveX(RightShownX, SlideSeconds).SetEase(Ease.OutBack).SetDelay(SlideDelay).OnComplete(ShowIngredientHelp);
-        if (currentIngNum + 1 < ingredients.Count)
-        {
-            ingredients[currentIngNum + 1].TweenLocalMoveX(LeftShownX, SlideSeconds).SetEase(Ease.OutBack).SetDelay(SlideDelay);
-        }
+        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ShowIngredientHelp);
     }
 
     /// <summary>The hint shows the current ingredient the way to the bowl, and it may be picked up.</summary>
@@ -274,11 +221,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     {
         var entry = ingredients[currentIngNum];
         ShowBowlHint(entry);
-        var item = entry.GetComponent<Item>() ?? entry.GetComponentsInChildren<Item>().LastOrDefault()
-            ?? throw new InvalidOperationException($"Ingredient '{entry.PathName}' has no item.");
-        item.EnableDrag(true);
-        item.DoAnimate(true);
-        item.ResetStartPosition();
+        IngredientTable.Offer(entry);
     }
 
     /// <summary>Next leads to the mixing.</summary>
@@ -293,6 +236,6 @@ public sealed class OmletteMakingScene : RecipeSceneController
         }
 
         help.Node.Position = from.Position;
-        ShowHelp(help.Node.Position, this.Require(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
+        ShowHelp(help.Node.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
     }
 }

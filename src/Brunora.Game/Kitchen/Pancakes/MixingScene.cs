@@ -7,6 +7,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.Pancakes;
 
@@ -77,17 +78,15 @@ public sealed class MixingScene : RecipeSceneController
 
     public bool IsSpatulaInBowl => isSpatullaInBowl;
 
-    public bool GotInBowl => gotInBowl;
-
     protected override void StartScene()
     {
-        var spatula = this.Required(spatulla, nameof(spatulla));
+        var spatula = this.Require(spatulla);
         if (help is not null)
         {
             help.Node.Position = spatula.Position;
         }
 
-        ShowHelp(spatula.Position, this.Required(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
+        ShowHelp(spatula.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
     }
 
     /// <summary>Until the spatula has been in the bowl, each pick-up shows the stirring hint.</summary>
@@ -139,7 +138,7 @@ public sealed class MixingScene : RecipeSceneController
         }
 
         isSpatullaInBowl = true;
-        var image = this.Required(spatullaImage, nameof(spatullaImage));
+        var image = this.Require(spatullaImage);
         image.Sprite = spatullaInBowl;
         if (gotInBowl)
         {
@@ -152,7 +151,7 @@ public sealed class MixingScene : RecipeSceneController
         spatula.startRotation = spatula.holdRotation;
         spatula.startScale = spatula.holdScale;
         spatula.startPosition = spatullaPosInBowl;
-        spatula.ResetParent(this.Required(bowl, nameof(bowl)), SpatulaSiblingInBowl);
+        spatula.ResetParent(this.Require(bowl), SpatulaSiblingInBowl);
         image.Enabled = true;
         spatula.canAnimate = false;
         progressBar?.SetActive(true);
@@ -171,7 +170,7 @@ public sealed class MixingScene : RecipeSceneController
         }
 
         isSpatullaInBowl = false;
-        this.Required(spatullaImage, nameof(spatullaImage)).Sprite = spatullaOutOfBowl;
+        this.Require(spatullaImage).Sprite = spatullaOutOfBowl;
         mixingAudio?.Stop();
     }
 
@@ -202,7 +201,7 @@ public sealed class MixingScene : RecipeSceneController
         if (mixtureFrameNum < mixtureFrames)
         {
             mixtureFrameNum++;
-            this.Required(mixture, nameof(mixture)).Sprite =
+            this.Require(mixture).Sprite =
                 Game.Resources().LoadSprite(resourcePath + mixtureFrameNum.ToString(CultureInfo.InvariantCulture));
         }
 

@@ -6,8 +6,8 @@ using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
-using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.Pancakes;
 
@@ -26,9 +26,9 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
 
     public const float InSoundDelay = 0.9f;
     public const float SlideDelay = 0.7f;
-    public const float SlideSeconds = 0.75f;
-    public const float RightShownX = 140f;
-    public const float LeftShownX = -140f;
+    public const float SlideSeconds = IngredientTable.SlideSeconds;
+    public const float RightShownX = IngredientTable.RightShownX;
+    public const float LeftShownX = IngredientTable.LeftShownX;
     public const float RightHiddenX = 570f;
     public const float LeftHiddenX = -570f;
     public const float OutSoundDelay = 1.15f;
@@ -48,14 +48,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
 
     public const float EggFramesPerSecond = 4f;
 
-    public const float ShakerMoveSeconds = 0.25f;
     public const float ShakerTipAngle = -123f;
-    public const float ShakerTipSeconds = 0.45f;
-    public const float ShakerPause = 0.1f;
-    public const float FirstShake = 1.1f;
-    public const float SecondShake = 0.5f;
-    public const float SaltGrowSeconds = 0.55f;
-    public const float ShakerBackWait = 1.1f;
     public const float NextButtonWait = 0.5f;
 
     /// <summary>The mixing bowl; every hint points at it.</summary>
@@ -104,12 +97,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     public void ShowNextIngredients()
     {
         sfx?.PlaySoundEffect(itemInSound, InSoundDelay);
-        ingredients[currentIngNum].TweenLocalMoveX(RightShownX, SlideSeconds).SetDelay(SlideDelay).SetEase(Ease.OutBack)
-            .OnComplete(ShowIngredientHelp);
-        if (currentIngNum + 1 < ingredients.Count)
-        {
-            ingredients[currentIngNum + 1].TweenLocalMoveX(LeftShownX, SlideSeconds).SetDelay(SlideDelay).SetEase(Ease.OutBack);
-        }
+        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ShowIngredientHelp);
     }
 
     /// <summary>The hint shows the current ingredient the way to the bowl, and it may be picked up.</summary>
@@ -121,11 +109,8 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
             help.Node.Position = station.Position;
         }
 
-        ShowHelp(station.Position, this.Required(bowl, nameof(bowl)), HelpFromOffset, HelpToOffset);
-        var item = ItemOf(station);
-        item.EnableDrag(true);
-        item.DoAnimate(true);
-        item.ResetStartPosition();
+        ShowHelp(station.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
+        IngredientTable.Offer(station);
     }
 
     /// <summary>Whichever node the ingredient reached, its own action starts.</summary>
@@ -145,12 +130,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         }
 
         action();
-        showHelp = false;
-        help?.StopHelp();
-        if (selectedItem is { IsDestroyed: false } item)
-        {
-            item.EnableDrag(false);
-        }
+        TakeSelectedItem();
     }
 
     /// <summary>The flour bag goes back empty while a spoonful pours its flour into the bowl.</summary>
@@ -161,11 +141,11 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         bag.Reset();
         bag.Node.Find(FlourName)?.SetActive(false);
 
-        var spoon = this.Required(flourSpoon, nameof(flourSpoon));
+        var spoon = this.Require(flourSpoon);
         spoon.SetActive(true);
         spoon.GetComponentInChildren<ParticleEffect>()?.Play();
         spoon.GetChild(0).GetChild(0).TweenLocalMoveY(SpoonFlourEmptyY, SpoonEmptySeconds);
-        this.Required(flour, nameof(flour)).TweenLocalMoveY(FlourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
+        this.Require(flour).TweenLocalMoveY(FlourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
         {
             spoon.SetActive(false);
             bag.Node.SetActive(true);
@@ -182,7 +162,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         jug.Node.TweenRotateZ(JugTipAngle, JugTipSeconds).OnComplete(() =>
         {
             jug.Node.GetComponentInChildren<ParticleEffect>()?.Play();
-            this.Required(milk, nameof(milk)).TweenScale(1f, MilkSeconds).SetDelay(MilkDelay).OnComplete(() =>
+            this.Require(milk).TweenScale(1f, MilkSeconds).SetDelay(MilkDelay).OnComplete(() =>
             {
                 jug.Reset();
                 EnableNextItem();
@@ -196,7 +176,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     {
         selectedItem!.Node.Destroy();
         selectedItem = null;
-        var cracked = this.Required(egg, nameof(egg));
+        var cracked = this.Require(egg);
         cracked.SetActive(true);
         sfx?.PlaySoundEffect(eggSound);
         var image = cracked.GetComponent<Image>() ?? throw new InvalidOperationException($"'{cracked.PathName}' has no image to crack on.");
@@ -205,38 +185,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
 
     /// <summary>The shaker tips over the bowl and shakes twice; the salt appears and, 3.2 s after it touched, the scene is done.</summary>
     public void PutSalt()
-    {
-        var shaker = selectedItem!;
-        var node = shaker.Node;
-        node.CreateTimeline()
-            .Append(node.TweenLocalMove(new Vector3(-90f, ingYPosOffset - 55f, 0f), ShakerMoveSeconds))
-            .AppendInterval(ShakerPause)
-            .Append(node.TweenRotateZ(ShakerTipAngle, ShakerTipSeconds))
-            .AppendInterval(ShakerPause)
-            .Append(node.TweenLocalMove(new Vector3(-54f, ingYPosOffset - 78f, 0f), ShakerMoveSeconds).SetLoops(2, LoopType.PingPong));
-
-        var grains = node.GetComponentInChildren<ParticleEffect>();
-        var inBowl = this.Required(salt, nameof(salt));
-        node.CreateTimeline()
-            .AppendInterval(FirstShake)
-            .AppendCallback(() =>
-            {
-                grains?.Play();
-                sfx?.PlaySoundEffect(saltSound);
-            })
-            .AppendInterval(SecondShake)
-            .AppendCallback(() =>
-            {
-                grains?.Play();
-                sfx?.PlaySoundEffect(saltSound);
-                inBowl.SetActive(true);
-                inBowl.TweenScale(1f, SaltGrowSeconds);
-            })
-            .AppendInterval(ShakerBackWait)
-            .AppendCallback(shaker.Reset)
-            .AppendInterval(NextButtonWait)
-            .AppendCallback(ShowNextButton);
-    }
+        => Shaker.Shake(selectedItem!, -1f, ingYPosOffset, ShakerTipAngle, 2, this.Require(salt), sfx, saltSound, ShowNextButton, NextButtonWait);
 
     /// <summary>The next ingredient's turn: the second of the pair on screen, or a new pair; after the last, next.</summary>
     public void EnableNextItem()
@@ -278,8 +227,4 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         settingsButton?.ShowNextButton(SceneNames.PancakeMixing, true);
     }
 
-    // A station is its own item, or holds one: the last among its children.
-    private static Item ItemOf(Node station)
-        => station.GetComponent<Item>() ?? station.GetComponentsInChildren<Item>().LastOrDefault()
-            ?? throw new InvalidOperationException($"Ingredient '{station.PathName}' has no item.");
 }

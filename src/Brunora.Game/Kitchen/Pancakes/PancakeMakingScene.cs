@@ -2,9 +2,9 @@ using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
-using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Kitchen.Shared;
 using Brunora.Game.Kitchen.Stove;
 
 namespace Brunora.Game.Kitchen.Pancakes;
@@ -97,19 +97,7 @@ public sealed class PancakeMakingScene : StoveScene
     protected override float NextButtonWait => OffToNextSeconds;
 
     /// <summary>A spatula let go with the pancake on it drops the pancake back into the pan, which sizzles on.</summary>
-    public override void ItemReleased(Item item)
-    {
-        if (selectedItem is { Node.Name: SpatulaName } theSpatula)
-        {
-            showHelp = true;
-            theSpatula.Node.Find(PancakeName)?.SetActive(false);
-            pancake?.SetActive(true);
-            smoke?.SetActive(true);
-            fryingAudio?.UnPause();
-        }
-
-        base.ItemReleased(item);
-    }
+    protected override void SpatulaDropped() => PutBackInPan(this.Require(spatula).Node.Find(PancakeName), pancake);
 
     public override void ItemOnTriggerEnter(Node interactWith)
     {
@@ -135,10 +123,10 @@ public sealed class PancakeMakingScene : StoveScene
     public void ShowBowl()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Required(bowl, nameof(bowl)).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        this.Require(bowl).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
-            var theSpoon = this.Required(spoon, nameof(spoon));
-            ShowDragHint(theSpoon.Node, OilHintFromOffset, Need(pan), PanHintToOffset, SpoonHintDelay);
+            var theSpoon = this.Require(spoon);
+            ShowDragHint(theSpoon.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, SpoonHintDelay);
             theSpoon.EnableDrag(true);
         });
     }
@@ -147,9 +135,9 @@ public sealed class PancakeMakingScene : StoveScene
     public void PourBatter()
     {
         isPancakeFlipped = false;
-        var theSpoon = this.Required(spoon, nameof(spoon));
+        var theSpoon = this.Require(spoon);
         var spoonNode = theSpoon.Node;
-        var thePan = Need(pan);
+        var thePan = this.Require(pan);
         spoonNode.SetParent(thePan, keepWorld: true);
         theSpoon.DoAnimate(false);
         spoonNode.AnchoredPosition = SpoonPourPosition;
@@ -172,7 +160,7 @@ public sealed class PancakeMakingScene : StoveScene
             secondDrip.TweenScaleY(0f, DripSeconds);
         });
 
-        var theBowl = this.Required(bowl, nameof(bowl));
+        var theBowl = this.Require(bowl);
         cake.TweenScale(1f, PancakeGrowSeconds).SetDelay(PancakeGrowDelay).OnComplete(() =>
         {
             bool first = pancakeCount == 0;
@@ -203,9 +191,9 @@ public sealed class PancakeMakingScene : StoveScene
     /// <summary>The first side fries for 8 s with the sizzle and the smoke; the third pancake's oil is used up meanwhile.</summary>
     public void FryPancake()
     {
-        if (pancakeCount == PancakesToMake - 1 && Need(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
+        if (pancakeCount == PancakesToMake - 1)
         {
-            oil.TweenAlpha(0f, OilFadeSeconds);
+            FadeOil(OilFadeSeconds);
         }
 
         if (fryingAudio is not null)
@@ -224,34 +212,14 @@ public sealed class PancakeMakingScene : StoveScene
     }
 
     /// <summary>The bar goes and the spatula is offered for the flip.</summary>
-    public void ShowFlipHelp()
-    {
-        Progress.Hide();
-        help?.Node.SetActive(true);
-        OfferSpatula(PancakeInPan());
-    }
+    public void ShowFlipHelp() => OfferTurn(PancakeInPan());
 
     /// <summary>The spatula tucks under the pancake, which squashes flat and comes back fried side up; the second side fries for 7 s.</summary>
     public void FlipPancake()
     {
-        help?.StopHelp();
-        var theSpatula = Need(spatula);
-        theSpatula.EnableDrag(false);
         isPancakeFlipped = true;
-        var spatulaNode = theSpatula.Node;
-        spatulaNode.SetParent(Need(pan), keepWorld: true);
-        spatulaNode.SiblingIndex = SpatulaFlipSibling;
-        spatulaNode.LocalPosition = SpatulaFlipPosition;
-        spatulaNode.TweenLocalRotate(SpatulaFlipTurn, SpatulaFlipSeconds).SetLoops(1, LoopType.PingPong);
-
-        var cake = PancakeInPan();
-        cake.TweenScaleY(0f, SquashSeconds).SetDelay(SquashDelay).OnComplete(() =>
-        {
-            cake.GetChild(0).SetActive(true);
-            cake.TweenScaleY(1f, SquashSeconds);
-            Progress.Run(SecondSideSeconds, DoneFrying, FillerStartX, MarkerStartX);
-            theSpatula.Reset();
-        });
+        TurnInPan(PancakeInPan(), new SpatulaTurn(SpatulaFlipPosition, SpatulaFlipSibling, SpatulaFlipTurn, SpatulaFlipSeconds, 1,
+            SquashDelay, SquashSeconds, SecondSideSeconds, FillerStartX, MarkerStartX), DoneFrying);
     }
 
     /// <summary>Both sides are fried: the spatula is offered to lift the pancake.</summary>
@@ -282,7 +250,7 @@ public sealed class PancakeMakingScene : StoveScene
 
     private void SpatulaTouched(Node other)
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         var cake = PancakeInPan();
         if (other.Name.Contains(PancakeName, StringComparison.Ordinal))
         {
@@ -292,23 +260,19 @@ public sealed class PancakeMakingScene : StoveScene
                 showHelp = false;
                 sfx?.PlaySoundEffect(tongSound);
                 FlipPancake();
-                EndSpatulaStep(theSpatula);
+                TakeSelectedItem();
             }
-            else if (showHelp)
+            else
             {
                 // Lifted: the pancake rides on the spatula and the pan goes quiet.
-                showHelp = false;
-                fryingAudio?.Pause();
-                theSpatula.Node.Find(PancakeName)?.SetActive(true);
-                cake.SetActive(false);
-                smoke?.SetActive(false);
+                LiftOntoSpatula(theSpatula.Node.Find(PancakeName), cake, null);
             }
         }
         else if (other.Name.Contains(PlateNamePart, StringComparison.Ordinal) && !cake.ActiveSelf)
         {
             theSpatula.Reset();
             theSpatula.Node.Find(PancakeName)?.SetActive(false);
-            Need(plate).GetChild(0).GetChild(pancakeCount).SetActive(true);
+            this.Require(plate).GetChild(0).GetChild(pancakeCount).SetActive(true);
             sfx?.PlaySoundEffect(placeSound);
             pancakeCount++;
             if (pancakeCount == PancakesToMake)
@@ -320,15 +284,8 @@ public sealed class PancakeMakingScene : StoveScene
                 Invoke(ShowBowl, ShowBowlDelay);
             }
 
-            EndSpatulaStep(theSpatula);
+            TakeSelectedItem();
         }
-    }
-
-    private void EndSpatulaStep(Item theSpatula)
-    {
-        showHelp = false;
-        help?.StopHelp();
-        theSpatula.EnableDrag(false);
     }
 
     // The spoon is full and its drips ready for the next pancake; the bar starts empty.
@@ -339,11 +296,11 @@ public sealed class PancakeMakingScene : StoveScene
         drip.LocalScale = new Vector3(1f, 0f, 1f);
         secondDrip.SetActive(false);
         secondDrip.LocalScale = Vector3.One;
-        Need(progressBarFiller).LocalPosition = new Vector3(FillerStartX, 0f, 0f);
-        Need(progressBarFillerItem).LocalPosition = new Vector3(MarkerStartX, 0f, 0f);
+        this.Require(progressBarFiller).LocalPosition = new Vector3(FillerStartX, 0f, 0f);
+        this.Require(progressBarFillerItem).LocalPosition = new Vector3(MarkerStartX, 0f, 0f);
     }
 
-    private Node PancakeInPan() => pancake ??= Child(Need(pan), PancakeName);
+    private Node PancakeInPan() => pancake ??= Child(this.Require(pan), PancakeName);
 
     private static Node Child(Node parent, string name)
         => parent.Find(name) ?? throw new InvalidOperationException($"'{parent.PathName}' has no child \"{name}\".");

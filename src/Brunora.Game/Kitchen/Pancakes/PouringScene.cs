@@ -7,6 +7,7 @@ using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.Pancakes;
 
@@ -68,14 +69,14 @@ public sealed class PouringScene : RecipeSceneController
     public void PourMixtureInMold(Node mold)
     {
         mold.GetComponent<BoxCollider2D>()?.Destroy();
-        var theBowl = this.Required(bowl, nameof(bowl));
+        var theBowl = this.Require(bowl);
         theBowl.SetParent(mold.Parent, keepWorld: true);
         var batter = (mold.Find(MoldInsideName) ?? throw new InvalidOperationException($"'{mold.PathName}' has no {MoldInsideName}.")).GetChild(0);
         theBowl.AnchoredPosition = mold.AnchoredPosition + BowlBesideMold;
         theBowl.TweenRotateZ(TipAngle, TipSeconds).OnComplete(() =>
         {
             theBowl.GetComponentInChildren<ParticleEffect>()?.Play();
-            var inBowl = this.Required(bowlMixture, nameof(bowlMixture));
+            var inBowl = this.Require(bowlMixture);
             batter.TweenLocalMoveY(MoldFullY, FillSeconds).SetDelay(FillDelay)
                 .OnStart(() => inBowl.TweenLocalMoveY(inBowl.AnchoredPosition.Y - BowlSinkPerPour, FillSeconds))
                 .OnComplete(PourEnd);
@@ -106,7 +107,7 @@ public sealed class PouringScene : RecipeSceneController
 
     private void ShowMoldHelp(Vector3 toOffset)
     {
-        var theBowl = this.Required(bowl, nameof(bowl));
+        var theBowl = this.Require(bowl);
         if (help is not null)
         {
             help.Node.Position = theBowl.Position;

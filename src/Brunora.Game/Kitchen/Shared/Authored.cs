@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brunora.Engine.Scene;
 
 namespace Brunora.Game.Kitchen.Shared;
@@ -6,6 +7,6 @@ namespace Brunora.Game.Kitchen.Shared;
 internal static class Authored
 {
     /// <summary><paramref name="field"/>, or an error naming the component, its node and the missing field.</summary>
-    public static T Require<T>(this Component owner, T? field, string name) where T : class
+    public static T Require<T>(this Component owner, T? field, [CallerArgumentExpression(nameof(field))] string name = "") where T : class
         => field ?? throw new InvalidOperationException($"{owner.GetType().Name} on '{owner.Node.PathName}' has no {name}.");
 }

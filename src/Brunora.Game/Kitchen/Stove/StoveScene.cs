@@ -7,6 +7,7 @@ using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
+using Brunora.Game.Kitchen.Shared;
 
 namespace Brunora.Game.Kitchen.Stove;
 
@@ -22,6 +23,8 @@ namespace Brunora.Game.Kitchen.Stove;
 /// <item>cooking: <see cref="StartSmoke"/> puffs smoke every 4 s with the scene's <see cref="SmokePuff"/>,
 /// <see cref="Progress"/> fills the progress bar, <see cref="BeginSizzleLoop"/> starts the looped sizzle;</item>
 /// <item>plate and spatula entry (<see cref="ShowPlateAndSpatula"/>), then <see cref="SpatulaArrived"/>;</item>
+/// <item>spatula: <see cref="OfferTurn"/> after the first side, <see cref="LiftOntoSpatula"/> and, when it is let
+/// go of with food on it, <see cref="SpatulaDropped"/> with <see cref="PutBackInPan"/>;</item>
 /// <item>switch-off: every sound stops, the hum fades out, the smoke stops, the switch shows "off", and
 /// 2.05 s later the scene's <see cref="ShowNextButton"/> (<see cref="TurnOffMachine"/>).</item>
 /// </list>
@@ -117,14 +120,14 @@ public abstract class StoveScene : RecipeSceneController
     }
 
     /// <summary>The cooking progress bar.</summary>
-    protected CookingProgress Progress => new(Need(progressBar), Need(progressBarFiller), Need(progressBarFillerItem));
+    protected CookingProgress Progress => new(this.Require(progressBar), this.Require(progressBarFiller), this.Require(progressBarFillerItem));
 
     /// <summary>The hint blinks on the power switch.</summary>
     protected override void StartScene()
     {
         if (help is not null)
         {
-            help.Node.Position = Need(powerButton).Position + switchHintOffset;
+            help.Node.Position = this.Require(powerButton).Position + switchHintOffset;
             help.ShowBlinkHelp(SwitchBlinkDelay);
         }
     }
@@ -137,9 +140,9 @@ public abstract class StoveScene : RecipeSceneController
         ShowSwitch(onButton);
         burnerGlow?.SetActive(true);
         help?.StopHelp();
-        var bottle = Need(oilBottle);
+        var bottle = this.Require(oilBottle);
         bottle.EnableDrag(true);
-        ShowDragHint(bottle.Node, OilHintFromOffset, Need(pan), PanHintToOffset, OilHintDelay);
+        ShowDragHint(bottle.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, OilHintDelay);
     }
 
     /// <summary>
@@ -165,9 +168,9 @@ public abstract class StoveScene : RecipeSceneController
     /// </summary>
     public void PourOil()
     {
-        var item = Need(oilBottle);
+        var item = this.Require(oilBottle);
         var bottle = item.Node;
-        var thePan = Need(pan);
+        var thePan = this.Require(pan);
         bottle.SetParent(thePan, keepWorld: true);
         item.DoAnimate(false);
         bottle.AnchoredPosition = OilPourPosition;
@@ -203,7 +206,7 @@ public abstract class StoveScene : RecipeSceneController
     protected void StartSmoke() => InvokeRepeating(SmokeAnimation, SmokePuff.FirstDelay, SmokePuff.Interval);
 
     /// <summary>One puff of smoke over the pan (repeating call "SmokeAnimation").</summary>
-    public void SmokeAnimation() => puff.Play(Need(smoke));
+    public void SmokeAnimation() => puff.Play(this.Require(smoke));
 
     /// <summary>Starts the sizzle looping on a source of its own.</summary>
     protected void BeginSizzleLoop() => fryingAudio = sfx?.PlaySoundEffect(frySound, true);
@@ -223,8 +226,8 @@ public abstract class StoveScene : RecipeSceneController
     {
         Progress.Hide();
         sfx?.PlaySoundEffect(itemInSound, soundDelay);
-        Need(plate).TweenLocalMoveX(PlateInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay);
-        var theSpatula = Need(spatula);
+        this.Require(plate).TweenLocalMoveX(PlateInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay);
+        var theSpatula = this.Require(spatula);
         theSpatula.Node.TweenLocalMoveX(SpatulaInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay).OnComplete(() =>
         {
             theSpatula.ResetStartPosition();
@@ -237,10 +240,115 @@ public abstract class StoveScene : RecipeSceneController
     {
     }
 
+    /// <summary>
+    /// A spatula let go with food on it: the hint will show the lift again, then the scene's
+    /// <see cref="SpatulaDropped"/> puts the food back.
+    /// </summary>
+    public override void ItemReleased(Item item)
+    {
+        if (selectedItem is null)
+        {
+            return;
+        }
+
+        bool spatulaDropped = selectedItem == spatula;
+        if (spatulaDropped)
+        {
+            showHelp = true;
+        }
+
+        base.ItemReleased(item);
+        if (spatulaDropped)
+        {
+            SpatulaDropped();
+        }
+    }
+
+    /// <summary>The scene's reaction to the spatula let go of; nothing by default.</summary>
+    protected virtual void SpatulaDropped()
+    {
+    }
+
+    /// <summary>The food on the spatula (<paramref name="carried"/>) goes back into the pan as <paramref name="food"/>, which sizzles and smokes on.</summary>
+    protected void PutBackInPan(Node? carried, Node? food)
+    {
+        carried?.SetActive(false);
+        food?.SetActive(true);
+        smoke?.SetActive(true);
+        fryingAudio?.UnPause();
+    }
+
+    /// <summary>
+    /// The food in the pan goes onto the spatula (<paramref name="carried"/> shows), the sizzle pauses and
+    /// the smoke goes. Touching it again only stops the hint: returns whether it lifted.
+    /// </summary>
+    protected bool LiftOntoSpatula(Node? carried, Node food, AudioClip? sound)
+    {
+        help?.StopHelp();
+        if (!showHelp)
+        {
+            return false;
+        }
+
+        showHelp = false;
+        fryingAudio?.Pause();
+        sfx?.PlaySoundEffect(sound);
+        carried?.SetActive(true);
+        food.SetActive(false);
+        smoke?.SetActive(false);
+        return true;
+    }
+
+    /// <summary>The first side is done: the bar goes and the spatula is offered to turn <paramref name="food"/>.</summary>
+    protected void OfferTurn(Node food)
+    {
+        Progress.Hide();
+        help?.Node.SetActive(true);
+        OfferSpatula(food);
+    }
+
+    /// <summary>
+    /// The spatula leaves the finger and dips into the pan, flicking, while <paramref name="food"/> squashes
+    /// flat and comes back browned side up (its child 0 shows); the second side fries on a fresh bar, then
+    /// <paramref name="secondSideDone"/>. The spatula goes back to its rest once the food is turned.
+    /// </summary>
+    protected void TurnInPan(Node food, SpatulaTurn turn, Action secondSideDone)
+    {
+        help?.StopHelp();
+        var theSpatula = this.Require(spatula);
+        theSpatula.EnableDrag(false);
+        var tool = theSpatula.Node;
+        tool.SetParent(this.Require(pan), keepWorld: true);
+        tool.SiblingIndex = turn.SpatulaSibling;
+        tool.LocalPosition = turn.SpatulaAt;
+        tool.TweenLocalRotate(turn.Flick, turn.FlickSeconds).SetLoops(turn.FlickLegs, LoopType.PingPong);
+
+        food.TweenScaleY(0f, turn.SquashSeconds).SetDelay(turn.SquashDelay).OnComplete(() =>
+        {
+            if (food.ChildCount > 0)
+            {
+                food.GetChild(0).SetActive(true);
+            }
+
+            food.TweenScaleY(1f, turn.SquashSeconds);
+            Progress.Run(turn.SecondSideSeconds, secondSideDone, turn.FillFrom, turn.MarkerFrom);
+            theSpatula.Reset();
+        });
+    }
+
+    /// <summary>The oil in the pan fades away over <paramref name="seconds"/> as it is used up.</summary>
+    protected void FadeOil(float seconds)
+    {
+        if (this.Require(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
+        {
+            oil.TweenAlpha(0f, seconds);
+        }
+    }
+
     /// <summary>Lets the spatula be dragged and shows it the way to <paramref name="food"/> after 1.5 s.</summary>
     protected void OfferSpatula(Node food)
     {
-        var theSpatula = Need(spatula);
+        var theSpatula = this.Require(spatula);
         theSpatula.EnableDrag(true);
         showHelp = true;
         ShowDragHint(theSpatula.Node, SpatulaHintFromOffset, food, FoodHintToOffset, SpatulaHintDelay);
@@ -272,16 +380,9 @@ public abstract class StoveScene : RecipeSceneController
     protected void ShowDragHint(Node from, Vector3 fromOffset, Node to, Vector3 toOffset, float delay)
         => help?.ShowHelp(from.Position + fromOffset, to.Position + toOffset, delay);
 
-    /// <summary>Whether the selected item is <paramref name="item"/>.</summary>
-    protected bool IsSelected(Item? item) => item is not null && selectedItem == item;
-
-    /// <summary>An authored field the step cannot do without; its absence is a broken scene, said plainly.</summary>
-    protected T Need<T>(T? field) where T : class
-        => field ?? throw new InvalidOperationException($"{GetType().Name} on '{Node.PathName}' is missing a {typeof(T).Name} it needs.");
-
     private void ShowSwitch(Sprite? sprite)
     {
-        var node = Need(powerButton);
+        var node = this.Require(powerButton);
         if (node.GetComponent<Image>() is { } image)
         {
             image.Sprite = sprite;

@@ -2,11 +2,12 @@ using System.Collections;
 using System.Numerics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
-using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Framework;
 using Brunora.Game.Kitchen.Eggs;
 using Brunora.Game.Kitchen.Stove;
 using Brunora.Game.Scenes.Eggs;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Autoplay;
 

@@ -4,6 +4,7 @@ using Brunora.Game.Framework;
 using Brunora.Game.Kitchen.Eggs;
 using Brunora.Game.Scenes.Eggs;
 using Brunora.Game.Scenes.Selection;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Autoplay;
 

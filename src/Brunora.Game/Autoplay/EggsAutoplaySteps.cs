@@ -5,6 +5,7 @@ using Brunora.Game.Framework;
 using Brunora.Game.Kitchen.Eggs;
 using Brunora.Game.Kitchen.Stove;
 using Brunora.Game.Scenes.Eggs;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Autoplay;
 

@@ -1,11 +1,12 @@
 using System.Collections;
 using Brunora.Engine;
-using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
+using Brunora.Game.Framework;
 using Brunora.Game.Kitchen.Omelette;
 using Brunora.Game.Scenes.Eggs;
 using Brunora.Game.Scenes.Omelette;
 using Brunora.Game.Scenes.Selection;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Autoplay;
 

@@ -1,15 +1,16 @@
 using System.Globalization;
 using System.Numerics;
-using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
+using Brunora.Engine;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Animators;
 using Brunora.Game.Kitchen.Eggs;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Scenes.Selection;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Scenes.Eggs;
 

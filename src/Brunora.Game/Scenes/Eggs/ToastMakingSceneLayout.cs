@@ -1,14 +1,15 @@
 using System.Numerics;
-using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Physics;
 using Brunora.Engine.UI;
+using Brunora.Engine;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.Eggs;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Scenes.Chrome;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Scenes.Eggs;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
+using Brunora.Engine;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.Omelette;
@@ -11,6 +11,7 @@ using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Scenes.Eggs;
 using Brunora.Game.Scenes.Selection;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Scenes.Omelette;
 

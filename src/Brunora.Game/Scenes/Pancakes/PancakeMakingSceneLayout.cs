@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Engine;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Kitchen.CerealMilk;
@@ -14,11 +14,12 @@ using Brunora.Game.Kitchen.Stove;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Scenes.CerealMilk;
 using Brunora.Game.Scenes.Chrome;
+using Brunora.Game.Scenes.Stove;
 
 namespace Brunora.Game.Scenes.Pancakes;
 
 /// <summary>
-/// The pancake making scene: the stove on the counter with its switch and the pan on the middle burner,
+/// The pancake making scene: the frying scenes' hob with its switch and the pan in the middle,
 /// the oil bottle on the right, where the batter bowl (with its ladle, the scene's "Spoon") comes in for
 /// each pancake, the spatula below it, the plate waiting out of view on the left, and the frying bar over
 /// the pan. The sides hang from the screen's edges, so the plate and the bowl are beside the stove on
@@ -27,10 +28,7 @@ namespace Brunora.Game.Scenes.Pancakes;
 public static class PancakeMakingSceneLayout
 {
     private const string Art = "Pancakes/Stove/";
-    private const float StoveScale = 0.8f;
-    private static Vector2 PanAt => new(-80f, -150f);
-    private static Vector2 CookingSpot => new(80f, 4f);
-    private static Vector2 SmokeAt => new(80f, 130f);
+    private static Vector2 PanAt => new(0f, -190f);
     private const float BowlScale = 0.55f;
     private static Vector2 LadleInBowl => new(20f, 70f);
     private const float StackStep = 30f;
@@ -39,12 +37,11 @@ public static class PancakeMakingSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "counter");
-        canvas.Add("Stove").Picture(Art + "stove").At(0f, -250f).Scaled(StoveScale);
-        var power = canvas.Add("Power Switch").Picture(Art + "switch-off", raycast: true).At(0f, -345f).Scaled(0.85f);
-
-        // The right side comes first, so the bottle is found before the pan's oil layer of the same name.
-        var right = canvas.Add("Right Side").Anchored(1f, 0.5f).At(-(230f + PancakeMakingScene.BowlInX), -120f);
+        // The right side comes before the pan, so the bottle is found before the pan's oil layer of the same name.
+        Node right = null!;
+        var hob = StoveLayout.BuildHob(canvas, PanAt, "Power Switch",
+            () => right = canvas.Add("Right Side").Anchored(1f, 0.5f).At(-(230f + PancakeMakingScene.BowlInX), -120f));
+        var pan = hob.Pan;
         var bottle = PancakeItemLayout.Build(right, PancakeMakingScene.OilName, Art + "oil-bottle", null, "Pan");
         bottle.Node.At(PancakeMakingScene.BowlInX, 10f);
         AddFall(bottle.Node, new Vector2(0f, 138f), "Pancakes/Pour/oil-stream", Color.FromHex("#FFD23F"), StoveScene.OilTipAngle,
@@ -57,14 +54,9 @@ public static class PancakeMakingSceneLayout
             PancakeMakingScene.PancakeName, "Plate");
         spatula.Node.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-on-spatula").At(-80f, 16f).Inactive();
 
-        var pan = canvas.Add("Pan").Picture(Art + "pan").At(PanAt.X, PanAt.Y);
-        pan.Attach<BoxCollider2D>();
-        pan.Add(StoveScene.OilLayerName).Picture(Art + "oil").At(CookingSpot.X, CookingSpot.Y).Scaled(0f);
-        var cake = pan.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-raw").At(CookingSpot.X, CookingSpot.Y).Inactive();
+        var cake = pan.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-raw").At(0f, StoveLayout.PanInsideY).Inactive();
         cake.Attach<BoxCollider2D>();
         cake.Add("Fried Side").Picture(Art + "pancake-fried");
-        var smoke = pan.Add("Smoke Spot").At(SmokeAt.X, SmokeAt.Y).Add("Smoke").Picture("Shared/Effects/smoke");
-        smoke.GetComponent<Image>()!.Color = new Color(1f, 1f, 1f, 0f);
 
         var left = canvas.Add("Left Side").Anchored(0f, 0.5f).At(250f - StoveScene.PlateInX, -190f);
         var plate = left.Add("Plate").Picture(Art + "plate").Scaled(0.9f);
@@ -76,32 +68,24 @@ public static class PancakeMakingSceneLayout
                 .At(0f, StackBottom + StackStep * k).Inactive();
         }
 
-        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, 130f, 150f);
+        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, PanAt.X, StoveLayout.ProgressY);
         var resources = game.Resources();
         var chrome = SceneChrome.Build(canvas);
         var scene = chrome.AddController<PancakeMakingScene>(c =>
         {
-            c.pan = pan;
-            c.powerButton = power;
-            c.onButton = resources.LoadSprite(Art + "switch-on");
-            c.offButton = resources.LoadSprite(Art + "switch-off");
+            StoveLayout.JoinHob(c, hob);
             c.oilBottle = bottle;
             c.bowl = bowl;
             c.spoon = spoon;
             c.plate = plate;
             c.spatula = spatula;
-            c.smoke = smoke;
             c.progressBar = bar;
             c.progressBarFiller = filler;
             c.progressBarFillerItem = marker;
-            c.switchSound = resources.LoadSound(SoundNames.StoveSwitch);
-            c.stoveSound = resources.LoadSound(SoundNames.StoveHum);
             c.tongSound = resources.LoadSound(SoundNames.SpatulaScrape);
-            c.frySound = resources.LoadSound(SoundNames.Sizzle);
             c.oilSound = resources.LoadSound(SoundNames.BatterPour);
             c.placeSound = resources.LoadSound(SoundNames.PlatePlace);
         });
-        power.Clickable(scene.PowerButtonClicked);
 
         // Everything that waits out of view waits past the edge of the widest screen.
         scene.bowlHiddenX = OffScreen.Right(right, 170f, PancakeMakingScene.BowlOutX);

@@ -11,15 +11,17 @@ using Brunora.Game.Kitchen.CerealMilk;
 using Brunora.Game.Kitchen.Stove;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Scenes.CerealMilk;
+using Brunora.Game.Scenes.Eggs;
 
-namespace Brunora.Game.Scenes.Eggs;
+namespace Brunora.Game.Scenes.Stove;
 
 /// <summary>
 /// The kitchen every frying scene is set in, for a <see cref="StoveScene"/>: the counter with the hob, the
 /// pan on its burner (children "Oil", then what the scene adds), the power switch on the hob's front, the
 /// oil bottle standing on the counter, the smoke over the pan, the progress bar, and the plate and the
 /// spatula waiting out of view on the right ("Side": the plate slides to local x −116, the spatula to
-/// 183). Build it first, add the scene's own pieces, then <see cref="Join"/> the controller to it.
+/// 183). Build it first, add the scene's own pieces, then <see cref="Join"/> the controller to it. A scene
+/// with sides of its own takes the hob alone (<see cref="BuildHob"/>, <see cref="JoinHob"/>).
 /// </summary>
 internal sealed class StoveLayout
 {
@@ -46,19 +48,21 @@ internal sealed class StoveLayout
     /// <summary>Local x on the spatula of its blade's centre, where carried food sits.</summary>
     public const float BladeX = -95f;
 
-    private StoveLayout(Node canvas, Node pan, Node glow, Node powerButton, Item oilBottle, Node smoke, Node plate, Item spatula,
-        (Node Bar, Node Filler, Node Marker) progress)
+    private StoveLayout(Node canvas, Hob hob, Item oilBottle, Node plate, Item spatula, (Node Bar, Node Filler, Node Marker) progress)
     {
         Canvas = canvas;
-        Pan = pan;
-        Glow = glow;
-        PowerButton = powerButton;
+        this.hob = hob;
+        Pan = hob.Pan;
+        Glow = hob.Glow;
+        PowerButton = hob.PowerButton;
         OilBottle = oilBottle;
-        Smoke = smoke;
+        Smoke = hob.Smoke;
         Plate = plate;
         Spatula = spatula;
         Progress = progress;
     }
+
+    private readonly Hob hob;
 
     public Node Canvas { get; }
     public Node Pan { get; }
@@ -76,12 +80,10 @@ internal sealed class StoveLayout
     /// </summary>
     public static StoveLayout Build(Node canvas, IEnumerable<string> spatulaTargets)
     {
-        AddKitchen(canvas);
-        var hob = canvas.Add("Hob").Picture(Art + "hob").At(PanAt.X, PanAt.Y - 70f);
-        var glow = hob.Add("Glow").Picture(Art + "hob-glow").Inactive();
-
         // The bottle comes before the pan, whose oil layer has the same name: a search by name finds the bottle.
-        var bottle = canvas.Add(OilBottleName).Picture(Art + "oil-bottle", raycast: true).At(640f, -250f);
+        Node bottle = null!;
+        var hob = BuildHob(canvas, PanAt, "Power Button",
+            () => bottle = canvas.Add(OilBottleName).Picture(Art + "oil-bottle", raycast: true).At(640f, -250f));
         bottle.Add("Shadow").Picture(Art + "oil-bottle-shadow");
         bottle.Add("Image").Picture(Art + "oil-bottle");
         var stream = bottle.Add("Stream").Pivoted(0.5f, 1f).Picture(Art + "oil-stream").Inactive();
@@ -92,22 +94,13 @@ internal sealed class StoveLayout
         var pour = mouth.Attach<PourStream>();
         pour.stream = stream;
         pour.surfaceTop = PanInsideY;
+        pour.surface = hob.Pan;
         bottle.Attach<BoxCollider2D>();
         var oilItem = bottle.Attach<Item>();
         oilItem.canDrag = false;
         oilItem.canAnimate = true;
         oilItem.animType = AnimationType.Scale;
         oilItem.itemsToInteractWith.Add(PanName);
-
-        var pan = canvas.Add(PanName).Picture(Art + "pan").At(PanAt.X, PanAt.Y);
-        pan.Attach<BoxCollider2D>().Size = new Vector2(496f, 320f);
-        pour.surface = pan;
-        pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
-
-        var power = canvas.Add("Power Button").Picture(Art + "switch-off", raycast: true).At(MathF.Max(PanAt.X - 430f, -canvas.Size.X / 2f + 110f), PanAt.Y - 120f).Clickable();
-
-        var smokeAnchor = canvas.Add("Smoke Anchor").At(PanAt.X, PanAt.Y + 290f).Scaled(1.6f);
-        var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
 
         var progress = ProgressBarLayout.Build(canvas, PanAt.X, ProgressY);
 
@@ -125,7 +118,47 @@ internal sealed class StoveLayout
         // Out of view on the right until they come in, on every screen.
         plate.LocalPosition = new Vector3(OffScreen.Right(side, 230f, 700f), 0f, 0f);
         spatula.LocalPosition = new Vector3(OffScreen.Right(side, 220f, 900f), SpatulaY, 0f);
-        return new StoveLayout(canvas, pan, glow, power, oilItem, smoke, plate, spatulaItem, progress);
+        return new StoveLayout(canvas, hob, oilItem, plate, spatulaItem, progress);
+    }
+
+    /// <summary>The hob's pieces a stove scene works: the pan, the burner's glow, the switch and the smoke over the pan.</summary>
+    public sealed record Hob(Node Pan, Node Glow, Node PowerButton, Node Smoke);
+
+    /// <summary>
+    /// The kitchen with the hob under a pan at <paramref name="panAt"/> (child "Oil", the oil layer, at the pan's inside
+    /// centre), its switch on the left and the smoke over the pan. <paramref name="beforePan"/> adds what a search by name
+    /// must find before the pan's children.
+    /// </summary>
+    public static Hob BuildHob(Node canvas, Vector2 panAt, string powerButtonName, Action beforePan)
+    {
+        AddKitchen(canvas);
+        var hob = canvas.Add("Hob").Picture(Art + "hob").At(panAt.X, panAt.Y - 70f);
+        var glow = hob.Add("Glow").Picture(Art + "hob-glow").Inactive();
+        beforePan();
+        var pan = canvas.Add(PanName).Picture(Art + "pan").At(panAt.X, panAt.Y);
+        pan.Attach<BoxCollider2D>().Size = new Vector2(496f, 320f);
+        pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
+        var power = canvas.Add(powerButtonName).Picture(Art + "switch-off", raycast: true)
+            .At(MathF.Max(panAt.X - 430f, -canvas.Size.X / 2f + 110f), panAt.Y - 120f).Clickable();
+        var smokeAnchor = canvas.Add("Smoke Anchor").At(panAt.X, panAt.Y + 290f).Scaled(1.6f);
+        var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
+        return new Hob(pan, glow, power, smoke);
+    }
+
+    /// <summary>Joins <paramref name="scene"/> to the hob: its pan, switch, glow and smoke, the switch's binding and the hob's sounds.</summary>
+    public static void JoinHob(StoveScene scene, Hob hob)
+    {
+        var resources = hob.Pan.Game.Resources();
+        scene.pan = hob.Pan;
+        scene.powerButton = hob.PowerButton;
+        scene.onButton = resources.LoadSprite(Art + "switch-on");
+        scene.offButton = resources.LoadSprite(Art + "switch-off");
+        scene.smoke = hob.Smoke;
+        scene.burnerGlow = hob.Glow;
+        scene.switchSound = resources.LoadSound(SoundNames.StoveSwitch);
+        scene.stoveSound = resources.LoadSound(SoundNames.StoveHum);
+        scene.frySound = resources.LoadSound(SoundNames.Sizzle);
+        hob.PowerButton.GetComponent<Button>()!.OnClick.Add(scene.PowerButtonClicked);
     }
 
     /// <summary>The kitchen with a deep worktop over its counter, its back edge at y −120, for things to stand on.</summary>
@@ -141,23 +174,13 @@ internal sealed class StoveLayout
     /// <summary>Joins <paramref name="scene"/> to the stove: its fields, the switch's binding and the stove's sounds.</summary>
     public void Join(StoveScene scene)
     {
-        var resources = Canvas.Game.Resources();
-        scene.pan = Pan;
-        scene.powerButton = PowerButton;
-        scene.onButton = resources.LoadSprite(Art + "switch-on");
-        scene.offButton = resources.LoadSprite(Art + "switch-off");
+        JoinHob(scene, hob);
         scene.oilBottle = OilBottle;
         scene.plate = Plate;
         scene.spatula = Spatula;
-        scene.smoke = Smoke;
         (scene.progressBar, scene.progressBarFiller, scene.progressBarFillerItem) = Progress;
-        scene.switchSound = resources.LoadSound(SoundNames.StoveSwitch);
-        scene.stoveSound = resources.LoadSound(SoundNames.StoveHum);
-        scene.frySound = resources.LoadSound(SoundNames.Sizzle);
-        scene.oilSound = resources.LoadSound(SoundNames.OilGlug);
+        scene.oilSound = Canvas.Game.Resources().LoadSound(SoundNames.OilGlug);
         scene.oilBottleHiddenX = OffScreen.Right(Pan, 120f, StoveScene.OilOutX);
-        scene.burnerGlow = Glow;
-        PowerButton.GetComponent<Button>()!.OnClick.Add(scene.PowerButtonClicked);
     }
 
     // Oil drips around the stream while the bottle pours (4.4 s: the spread and a little more).

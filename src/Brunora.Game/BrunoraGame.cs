@@ -3,8 +3,6 @@ using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
 using Brunora.Engine.Effects;
 using Brunora.Engine.Physics;
-using Brunora.Engine.Platform;
-using Brunora.Engine.Storage;
 using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;

@@ -3,8 +3,6 @@ using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Chrome;
-using Brunora.Game.Scenes.Decoration;
 using Brunora.Game.Shell.Navigation;
 
 namespace Brunora.Desktop.Gallery;

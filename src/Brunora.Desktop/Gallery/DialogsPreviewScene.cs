@@ -4,8 +4,8 @@ using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Ads;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Shell.Dialogs;
+using Brunora.Game.Shell.Navigation;
 
 namespace Brunora.Desktop.Gallery;
 

@@ -6,8 +6,8 @@ using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.UI;
-using Brunora.Game.Autoplay;
 using Raylib_cs;
+using Brunora.Game.Autoplay;
 
 namespace Brunora.Desktop.Hosting;
 

@@ -3,9 +3,9 @@ using Brunora.Engine;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Ads;
-using Brunora.Game.Scenes.Selection;
-using Brunora.Game.Scenes.Shell;
 using Brunora.Game.Shell.Dialogs;
+using Brunora.Game.Shell.MainMenu;
+using Brunora.Game.Shell.Selection;
 
 namespace Brunora.Game.Autoplay;
 

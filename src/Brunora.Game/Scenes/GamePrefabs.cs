@@ -1,6 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework.Audio;
-using Brunora.Game.Scenes.Shell;
+using Brunora.Game.Ads;
 
 namespace Brunora.Game.Scenes;
 

@@ -1,13 +1,16 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
-using Brunora.Game.Scenes.CerealMilk;
-using Brunora.Game.Scenes.Dressing;
-using Brunora.Game.Scenes.Eggs;
-using Brunora.Game.Scenes.Juice;
-using Brunora.Game.Scenes.Omelette;
-using Brunora.Game.Scenes.Pancakes;
-using Brunora.Game.Scenes.Selection;
-using Brunora.Game.Scenes.Shell;
+using Brunora.Game.Dishes.Cereal;
+using Brunora.Game.Dishes.Eggs;
+using Brunora.Game.Dishes.Juice;
+using Brunora.Game.Dishes.Milk;
+using Brunora.Game.Dishes.Omelette;
+using Brunora.Game.Dishes.Pancakes;
+using Brunora.Game.Framework.Flow;
+using Brunora.Game.Shell.Dressing;
+using Brunora.Game.Shell.MainMenu;
+using Brunora.Game.Shell.Selection;
+using Brunora.Game.Shell.Splash;
 
 namespace Brunora.Game.Scenes;
 

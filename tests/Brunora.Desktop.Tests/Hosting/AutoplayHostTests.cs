@@ -2,8 +2,8 @@ using System.Collections;
 using Brunora.Desktop.Tests.Window;
 using Brunora.Engine;
 using Brunora.Engine.Graphics;
-using Brunora.Game.Autoplay;
 using Brunora.Game.Scenes.Building;
+using Brunora.Game.Autoplay;
 
 namespace Brunora.Desktop.Tests.Hosting;
 

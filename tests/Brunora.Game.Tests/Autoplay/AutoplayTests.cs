@@ -1,8 +1,8 @@
 using System.Collections;
 using Brunora.Engine;
-using Brunora.Game.Autoplay;
 using Brunora.Game.Tests.Driver;
 using Brunora.Testing;
+using Brunora.Game.Autoplay;
 
 namespace Brunora.Game.Tests.Autoplay;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brunora.Game.Framework.Decoration;
-using Brunora.Game.Scenes.Decoration;
 
 namespace Brunora.Game.Tests.Framework.Decoration;
 

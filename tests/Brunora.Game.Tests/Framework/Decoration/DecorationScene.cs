@@ -3,12 +3,10 @@ using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
 using Brunora.Engine.Scene;
-using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Audio;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Decoration;
 using Brunora.Testing;
 
 namespace Brunora.Game.Tests.Framework.Decoration;

@@ -8,8 +8,8 @@ using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Chrome;
 using Brunora.Testing;
+using Brunora.Game.Shell.Navigation;
 
 namespace Brunora.Game.Tests.Framework.Recipe;
 

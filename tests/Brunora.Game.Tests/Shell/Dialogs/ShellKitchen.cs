@@ -7,7 +7,6 @@ using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Game.Shell.Navigation;
 using Brunora.Game.Shell.Screenshots;

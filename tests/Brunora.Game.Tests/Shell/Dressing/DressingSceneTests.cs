@@ -4,8 +4,6 @@ using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Framework.Flow;
-using Brunora.Game.Scenes.Decoration;
-using Brunora.Game.Scenes.Dressing;
 using Brunora.Game.Shell.Dressing;
 using Brunora.Testing;
 

@@ -1,11 +1,9 @@
 using Brunora.Engine.Audio;
-using Brunora.Engine.Scene;
 using Brunora.Game.Ads;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Audio;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Shell;
 using Brunora.Game.Shell.MainMenu;
 using Brunora.Testing;
 

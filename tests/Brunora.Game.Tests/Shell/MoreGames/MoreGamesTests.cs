@@ -5,7 +5,6 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Audio;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Shell;
 using Brunora.Game.Shell.MoreGames;
 using Brunora.Testing;
 

@@ -6,7 +6,6 @@ using Brunora.Engine.Storage;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework.Audio;
 using Brunora.Game.Scenes.Building;
-using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Shell.Navigation;
 using Brunora.Testing;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brunora.Engine.UI;
-using Brunora.Game.Scenes.Chrome;
 using Brunora.Game.Shell.Navigation;
 
 namespace Brunora.Game.Tests.Shell.Navigation;

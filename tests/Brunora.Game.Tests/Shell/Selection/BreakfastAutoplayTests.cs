@@ -1,11 +1,12 @@
 using System.Collections;
 using Brunora.Engine;
-using Brunora.Engine.Scene;
-using Brunora.Game.Autoplay;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Scenes.Building;
 using Brunora.Testing;
+using Brunora.Game.Autoplay;
+using Brunora.Game.Dishes.Juice;
+using Brunora.Game.Dishes.Omelette;
 using static Brunora.Game.Tests.Shell.Selection.HubFixture;
 
 namespace Brunora.Game.Tests.Shell.Selection;

@@ -1,4 +1,3 @@
-using Brunora.Game.Scenes.Selection;
 using System.Numerics;
 using Brunora.Engine.UI;
 using Brunora.Game.Scenes.Building;
@@ -180,9 +179,9 @@ public sealed class SelectionSceneTests
 
         runner.Step(2f);
         Assert.True(hub.glitterParticles.GetComponent<Brunora.Engine.Effects.ParticleEffect>()!.ParticleCount > 0);
-        runner.Tap(Brunora.Game.Scenes.Shell.MoreGamesLayout.Button);
+        runner.Tap(Brunora.Game.Shell.MoreGames.MoreGamesLayout.Button);
         Assert.Equal([runner.Game.Deployment.MoreGamesUrl], runner.Platform.OpenedUrls);
-        Assert.NotNull(runner.Find(Brunora.Game.Scenes.Shell.MoreGamesLayout.Panel));
+        Assert.NotNull(runner.Find(Brunora.Game.Shell.MoreGames.MoreGamesLayout.Panel));
         Assert.Empty(runner.Errors);
     }
 
@@ -243,7 +242,7 @@ public sealed class SelectionSceneTests
             dialogs.HomeClicked();
             runner.RunUntil(() => runner.SceneName == SceneNames.MainMenu);
             runner.Step(0.6f);
-            runner.Tap(Brunora.Game.Scenes.Shell.MainMenuSceneLayout.Play);
+            runner.Tap(Brunora.Game.Shell.MainMenu.MainMenuSceneLayout.Play);
             runner.RunUntil(() => runner.SceneName == SceneNames.Selection);
         }
         else

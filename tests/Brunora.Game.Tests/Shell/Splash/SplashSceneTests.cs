@@ -1,7 +1,6 @@
 using Brunora.Engine.Audio;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
-using Brunora.Game.Scenes.Shell;
 using Brunora.Game.Shell.Splash;
 using Brunora.Testing;
 

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Brunora.Engine;
+using Brunora.Engine.Content;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Physics;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Decoration;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Dishes.Kitchen;
+using Brunora.Game.Dishes.Milk;
+
+namespace Brunora.Game.Dishes.Cereal;
+
+/// <summary>
+/// "CerealScene": a kitchen table; on it the bowl (back, masked milk with the cereal box and spoon inside,
+/// front) and the milk bottle, both waiting out of view; the choice bar of five bowls, then five cereals.
+/// The bowl and the bottle stand in "Table Top", whose units are 1.6 canvas units, so that the scene's
+/// slides (bowl at −100, bottle at 171) leave room between them; both are drawn at 0.9 of their art.
+/// </summary>
+public static class CerealSceneLayout
+{
+    public const int BowlCount = 5;
+    public const int CerealCount = 5;
+
+    private const string Art = "Cereal/";
+    private const float TableUnits = 1.6f;
+    private const float DishScale = 0.9f;
+
+    /// <summary>The cereal box's height above the bowl's centre, in milk units, so its opening tips over the bowl.</summary>
+    public const float BoxY = 330f;
+
+    // Where the milk stream ends in the bowl's frame: inside the opening, just above the full milk.
+    private const float StreamEndY = 50f;
+
+    // The milk's parent clips it to the bowl's inside (x −236…236, y −8…220 of the bowl) while it rises; its
+    // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl and starts 100 lower.
+    private static Vector2 MaskSize => new(472f, 228f);
+    private const float MaskBottom = -8f;
+    private const float MilkStartY = CerealScene.MilkFullY - 100f;
+
+    public static void Build(GameInstance game)
+    {
+        var canvas = SceneCanvas.Create(game);
+        KitchenBackdrop.Build(canvas, "table");
+
+        var table = canvas.Add("Table Top").At(0f, -110f).Scaled(TableUnits);
+        var bowl = table.Add("Bowl").Picture(Art + "Bowls/Images/1 back").Scaled(DishScale / TableUnits).At(CerealScene.BowlInX, 0f);
+        bowl.Attach<BoxCollider2D>();
+        var mask = bowl.Add("Milk Mask").Sized(MaskSize.X, MaskSize.Y).Pivoted(0.5f, (MilkFullOffset - MaskBottom) / MaskSize.Y).With<RectMask>();
+        mask.LocalPosition = new Vector3(0f, MilkFullOffset, 0f);
+        var milk = mask.Add("Milk In Bowl").Sized(520f, 440f);
+        milk.LocalPosition = new Vector3(0f, CerealScene.MilkFullY, 0f);
+        milk.Add("Milk").Picture(Art + "Milk/bowl-milk");
+        var box = milk.Add("Cereals Box").Picture(Art + "Cereals/Images/1");
+        box.Add(CerealScene.CapName).Picture(Art + "Box/cap");
+        milk.Add(CerealScene.SpoonName).Picture(Art + "Milk/spoon").Inactive();
+        bowl.Add(CerealScene.BowlFrontName).Picture(Art + "Bowls/Images/1");
+
+        var (bottle, levels) = MilkBottleLayout.Build(table, CerealScene.MilkBottleName, Art + "Milk/bottle", Art + "Milk/bottle-shadow",
+            [new MilkLevelArt("Milk", Art + "Milk/bottle-milk", Art + "Milk/stream", Color.White)],
+            new Vector2(PouringDishScene.BottleInX, 7.5f), DishScale / TableUnits, "Bowl");
+
+        var (scene, bar, _) = PouringSceneFrame.Build<CerealScene>(canvas, bottle);
+        scene.bowl = bowl;
+        scene.milkInBowl = milk;
+        scene.milkInBottle = levels.GetChild(0).GetChild(0);
+        var stream = levels.GetChild(0).GetComponent<PourStream>()!;
+        stream.surface = bowl; // into the opening, above the front of the lip, however high the milk is
+        stream.surfaceTop = StreamEndY;
+        scene.cerealsBox = box;
+        scene.cerealPouringSound = game.Resources().LoadSound(SoundNames.CerealPour);
+        for (int n = 1; n <= CerealCount; n++)
+        {
+            scene.cerealsPrefabs.Add(CerealTemplates.For(n, new Vector2(CerealScene.BoxInX, BoxY), CerealScene.BoxTipAngle));
+        }
+
+        scene.bowlItem = bar.Serve(canvas.Add("Bowls").Attach<DecorationItem>());
+        scene.bowlItem.resourcesPath = Art;
+        scene.bowlItem.folderName = "Bowls";
+        scene.bowlItem.subItemsCount = BowlCount;
+        scene.bowlItem.showOnStart = true;
+
+        scene.cerealsItem = bar.Serve(canvas.Add("Cereals").Attach<DecorationItem>());
+        scene.cerealsItem.resourcesPath = Art;
+        scene.cerealsItem.folderName = "Cereals";
+        scene.cerealsItem.subItemsCount = CerealCount;
+        scene.cerealsItem.isReplaceable = true;
+        scene.cerealsItem.respectiveItem = box;
+
+        // Out of view: worked out with everything at its shown place, then everything moved there.
+        scene.boxHiddenX = OffScreen.Right(milk, 120f * DishScale, CerealScene.BoxOutX);
+        scene.bowlHiddenX = OffScreen.Left(table, 260f * DishScale, CerealScene.BowlOutX);
+        scene.bottleHiddenX = OffScreen.Right(table, 100f * DishScale, PouringDishScene.BottleOutX);
+        box.LocalPosition = new Vector3(scene.boxHiddenX, BoxY, 0f);
+        box.SetActive(false);
+        bowl.LocalPosition = bowl.LocalPosition with { X = scene.bowlHiddenX };
+        bottle.Node.LocalPosition = bottle.Node.LocalPosition with { X = scene.bottleHiddenX };
+        milk.LocalPosition = new Vector3(0f, MilkStartY, 0f);
+
+        scene.settingsButton!.additionalEventOnNextClick.Add(scene.OnNextClick);
+    }
+
+    private const float MilkFullOffset = -CerealScene.MilkFullY;
+}

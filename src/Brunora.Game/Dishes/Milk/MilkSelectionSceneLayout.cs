@@ -1,0 +1,117 @@
+using System.Globalization;
+using System.Numerics;
+using Brunora.Engine;
+using Brunora.Engine.Content;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Physics;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Decoration;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Dishes.Kitchen;
+
+namespace Brunora.Game.Dishes.Milk;
+
+/// <summary>
+/// "MilkSelectionScene": a kitchen counter with a tall glass on the left (back, the straw, the masked milk,
+/// front), the milk bottle waiting out of view on the right with one milk per flavour inside, the choice
+/// bar of five flavours, and the straw panel waiting under the bottom edge with six straws.
+/// </summary>
+public static class MilkSelectionSceneLayout
+{
+    public const int FlavourCount = 5;
+    public const int StrawCount = 6;
+    public const string StrawButtonName = "Straw ";
+
+    private const string Art = "Milk/";
+    private const float DishScale = 0.95f;
+
+    // The glass's milk shows through x −104…104, y −208…270 of the glass; the pivot is the glass's centre,
+    // so the milk at local (0, 0) is full and at −273 wholly under the inside bottom.
+    private static Vector2 MaskSize => new(208f, 478f);
+    private const float MaskBottom = -208f;
+
+    // Where the stream ends in the milk's frame: its surface.
+    private const float MilkSurfaceY = 44f;
+
+    private const float StrawsHiddenY = -220f;
+
+    private static readonly (string Name, Color Drops)[] Flavours =
+    [
+        ("Plain", Color.White),
+        ("Chocolate", Color.FromHex("#B77A4E")),
+        ("Strawberry", Color.FromHex("#F9AFC9")),
+        ("Banana", Color.FromHex("#FFE589")),
+        ("Blueberry", Color.FromHex("#C7B2F2")),
+    ];
+
+    public static void Build(GameInstance game)
+    {
+        var canvas = SceneCanvas.Create(game);
+        KitchenBackdrop.Build(canvas, "counter");
+
+        var glass = canvas.Add("Glass").Picture(Art + "Glass/back").Scaled(DishScale).At(-380f, 60f);
+        glass.Attach<BoxCollider2D>();
+        var straw = glass.Add("Straw").Picture(Art + "Straws/Images/1").Inactive();
+        var mask = glass.Add("Milk Mask").Sized(MaskSize.X, MaskSize.Y).Pivoted(0.5f, -MaskBottom / MaskSize.Y).With<RectMask>();
+        mask.LocalPosition = Vector3.Zero;
+        var milk = mask.Add("Milk In Glass").Picture(Art + "Glass/Milk/1");
+        milk.LocalPosition = MilkSelectionScene.EmptyGlassPosition;
+        glass.Add("Glass Front").Picture(Art + "Glass/front");
+
+        var counter = canvas.Add("Counter Top").At(-121f, 0f);
+        var milks = Flavours.Select((f, i) => new MilkLevelArt(f.Name, $"{Art}Bottles/Levels/{i + 1}", $"{Art}Bottles/Streams/{i + 1}", f.Drops)).ToArray();
+        var (bottle, flavours) = MilkBottleLayout.Build(counter, "Milk Bottle", Art + "Bottles/Images/1", Art + "Bottles/shadow", milks,
+            new Vector2(PouringDishScene.BottleInX, 3f), DishScale, glass.Name);
+        foreach (var flavour in flavours.Children)
+        {
+            var stream = flavour.GetComponent<PourStream>()!;
+            stream.surface = milk;
+            stream.surfaceTop = MilkSurfaceY;
+            flavour.SetActive(false); // none is chosen yet
+        }
+
+        var shelf = canvas.Add("Straw Shelf").Sized(0f, 0f).Anchored(0.5f, 0f).At(250f, 0f).Scaled(0.9f);
+        var straws = shelf.Add("Straws");
+        straws.LocalPosition = new Vector3(0f, StrawsHiddenY, 0f);
+        var panel = straws.Add("Panel").Picture(Art + "Straws/panel");
+        var choices = panel.Add("Choices").Sized(920f, 214f).At(0f, 6f);
+        var row = choices.Attach<HorizontalLayoutGroup>();
+        row.Spacing = 16f;
+        row.ChildAlignmentX = LayoutAlignment.Center;
+        row.ChildAlignmentY = LayoutAlignment.Center;
+
+        var strawChoice = canvas.Add("Straw Choice").Attach<DecorationItem>();
+        strawChoice.resourcesPath = Art;
+        strawChoice.folderName = "Straws";
+        strawChoice.subItemsCount = StrawCount;
+        strawChoice.isReplaceable = true;
+        strawChoice.respectiveItem = straw;
+        strawChoice.itemSound = game.Resources().LoadSound(SoundNames.ItemDrop);
+        for (int k = 1; k <= StrawCount; k++)
+        {
+            int choice = k;
+            string number = k.ToString(CultureInfo.InvariantCulture);
+            choices.Add(StrawButtonName + number).Picture(DecorationPaths.Thumbnail(Art, "Straws", k)).Clickable(() => strawChoice.ApplyItem(choice));
+        }
+
+        var (scene, bar, _) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
+        scene.glass = glass;
+        scene.milkInGlass = milk.GetComponent<Image>();
+        scene.milkFlavors = flavours;
+        scene.straws = straws;
+        strawChoice.additionalEvent.Add(scene.StrawClicked);
+
+        scene.milkItem = bar.Serve(canvas.Add("Flavours").Attach<DecorationItem>());
+        scene.milkItem.resourcesPath = Art;
+        scene.milkItem.folderName = "Bottles";
+        scene.milkItem.subItemsCount = FlavourCount;
+        scene.milkItem.showOnStart = true;
+        scene.milkItem.isReplaceable = true;
+        scene.milkItem.respectiveItem = bottle.Node;
+
+        scene.bottleHiddenX = OffScreen.Right(counter, 100f * DishScale, PouringDishScene.BottleOutX);
+        bottle.Node.LocalPosition = bottle.Node.LocalPosition with { X = scene.bottleHiddenX };
+        scene.settingsButton!.additionalEventOnNextClick.Add(scene.OnNextClick);
+    }
+}

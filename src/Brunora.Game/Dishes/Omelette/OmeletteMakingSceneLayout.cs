@@ -1,0 +1,102 @@
+using System.Globalization;
+using Brunora.Engine;
+using Brunora.Engine.Content;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Scene;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Items;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Dishes.Kitchen;
+using Brunora.Game.Dishes.Pancakes;
+using Brunora.Game.Shell.Navigation;
+
+namespace Brunora.Game.Dishes.Omelette;
+
+/// <summary>
+/// "OmeletteMakingScene": the mixing bowl in the middle of the kitchen table, the wall shelf with three
+/// eggs on the left, and tomato, capsicum, salt and pepper waiting two by two out of view, to come in on
+/// either side of the bowl, in the shared <see cref="IngredientRow"/>.
+/// </summary>
+public static class OmeletteMakingSceneLayout
+{
+    public const string Art = "Omelette/";
+    public const string ShelfEggsName = "Shelf Eggs";
+    private const float HiddenX = 570f;
+    private const float BowlX = -10f;
+    private const float BowlY = -150f;
+    private const float EggScale = 0.75f;
+
+    // Where the three cracked eggs land in the bowl's frame (each in its cracking box, the egg near the bottom).
+    private static readonly float[] EggXs = [-100f, 10f, 110f];
+    private const float EggY = 150f;
+
+    public static void Build(GameInstance game)
+    {
+        var canvas = SceneCanvas.Create(game);
+        // The egg shelf takes the jar shelves' place on the right wall, clear of the window and the bowl.
+        KitchenBackdrop.Build(canvas, "table").Find("Shelves")!.SetActive(false);
+        var resources = game.Resources();
+
+        var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
+        var eggs = EggXs.Select((x, k) => MixingBowlLayout.AddInside(bowl, "Egg In Bowl " + (k + 1).ToString(CultureInfo.InvariantCulture))
+            .Picture("Pancakes/Bowl/Egg/1").At(x, EggY).Inactive()).ToList();
+        var tomato = MixingBowlLayout.AddInside(bowl, "Tomato In Bowl").Picture(Art + "Bowl/tomato").At(-40f, 62f).Inactive();
+        var capsicum = MixingBowlLayout.AddInside(bowl, "Capsicum In Bowl").Picture(Art + "Bowl/capsicum").At(40f, 56f).Inactive();
+        var salt = MixingBowlLayout.AddInside(bowl, "Salt In Bowl").Picture("Pancakes/Bowl/salt").At(-30f, 66f).Scaled(0f).Inactive();
+        var pepper = MixingBowlLayout.AddInside(bowl, "Pepper In Bowl").Picture(Art + "Bowl/pepper").At(30f, 70f).Scaled(0f).Inactive();
+
+        var shelfEggs = BuildShelf(canvas);
+
+        var row = IngredientRow.Build(canvas);
+        var stations = new List<Node>
+        {
+            IngredientRow.Station(row, "Tomato Station", HiddenX),
+            IngredientRow.Station(row, "Capsicum Station", -HiddenX),
+            IngredientRow.Station(row, "Salt Station", HiddenX),
+            IngredientRow.Station(row, "Pepper Station", -HiddenX),
+        };
+        PancakeItemLayout.Build(stations[0], OmletteMakingScene.TomatoName, Art + "tomato", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
+        PancakeItemLayout.Build(stations[1], OmletteMakingScene.CapsicumName, Art + "capsicum", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
+        IngredientRow.Shaker(stations[2], OmletteMakingScene.SaltName, "Pancakes/Ingredients/salt-shaker", Color.White, -OmletteMakingScene.ShakerTipAngle);
+        IngredientRow.Shaker(stations[3], OmletteMakingScene.PepperName, Art + "pepper-shaker", new Color(0.23f, 0.14f, 0.09f, 1f), OmletteMakingScene.ShakerTipAngle);
+
+        var chrome = SceneChrome.Build(canvas);
+        chrome.AddController<OmletteMakingScene>(c =>
+        {
+            c.bowl = bowl;
+            c.eggs = eggs;
+            c.tomato = tomato;
+            c.capsicum = capsicum;
+            c.salt = salt;
+            c.pepper = pepper;
+            c.ingredients = stations;
+            c.shelfEggs = shelfEggs;
+            c.eggAnim = [.. Enumerable.Range(1, 4).Select(n => resources.LoadSprite("Pancakes/Bowl/Egg/" + n.ToString(CultureInfo.InvariantCulture))!)];
+            c.eggSpritePath = Art + "Bowl/egg";
+            c.eggSound = resources.LoadSound(SoundNames.EggCrack);
+            c.tomatoCapsicumSound = resources.LoadSound(SoundNames.VegetablePlop);
+            c.saltSound = resources.LoadSound(SoundNames.SaltShake);
+        });
+    }
+
+    // The wall shelf on the right and its three eggs; the last one is offered first.
+    private static Node BuildShelf(Node canvas)
+    {
+        const float ShelfY = 150f;
+        float x = MathF.Min(canvas.Size.X / 2f - 260f, 620f);
+        canvas.Add("Shelf").Picture(Art + "shelf").At(x, ShelfY);
+        var eggs = canvas.Add(ShelfEggsName).At(x, ShelfY + 27f + 194f * EggScale / 2f);
+        for (int k = 0; k < 3; k++)
+        {
+            var egg = eggs.Add(OmletteMakingScene.EggName).Picture("Eggs/egg", raycast: true).At(-180f + 180f * k, 0f).Scaled(EggScale);
+            egg.Attach<Engine.Physics.BoxCollider2D>();
+            var item = egg.Attach<Item>();
+            item.canDrag = k == 2;
+            item.canAnimate = k == 2;
+            item.animType = AnimationType.Bounce;
+            item.itemsToInteractWith.Add(MixingBowlLayout.Name);
+        }
+
+        return eggs;
+    }
+}

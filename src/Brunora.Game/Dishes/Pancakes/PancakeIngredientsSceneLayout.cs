@@ -1,0 +1,107 @@
+using System.Numerics;
+using Brunora.Engine;
+using Brunora.Engine.Content;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Dishes.Kitchen;
+using Brunora.Game.Shell.Navigation;
+
+namespace Brunora.Game.Dishes.Pancakes;
+
+/// <summary>
+/// "PancakeIngredientsScene": the empty mixing bowl in the middle of the kitchen table, and the four
+/// ingredients (flour, milk jug, egg, salt) waiting two by two out of view, to come in on either side of
+/// it, in the shared <see cref="IngredientRow"/>.
+/// </summary>
+public static class PancakeIngredientsSceneLayout
+{
+    private const string Art = "Pancakes/";
+    private const float BowlX = -10f;
+    private const float BowlY = -150f;
+
+    // Where the flour, milk and salt land in the bowl's frame (the bowl's surface is about 50 above its centre).
+    private const float FlourHiddenBy = 120f;
+    private static Vector2 MilkAt => new(0f, 52f);
+    private static Vector2 EggAt => new(20f, 150f);
+    private static Vector2 SaltAt => new(-20f, 62f);
+    private const float MilkSurface = 60f;
+
+    public static void Build(GameInstance game)
+    {
+        var canvas = SceneCanvas.Create(game);
+        KitchenBackdrop.Build(canvas, "table");
+
+        var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
+        var flourHolder = MixingBowlLayout.AddInside(bowl, "Flour Holder");
+        flourHolder.LocalPosition = new Vector3(0f, -PancakeIngredientsScene.FlourInBowlY, 0f);
+        var flour = flourHolder.Add("Flour In Bowl").Picture(Art + "Bowl/flour");
+        flour.LocalPosition = new Vector3(0f, PancakeIngredientsScene.FlourInBowlY - FlourHiddenBy, 0f);
+        var milk = MixingBowlLayout.AddInside(bowl, "Milk In Bowl").Picture(Art + "Bowl/milk").At(MilkAt.X, MilkAt.Y).Scaled(0f);
+        var resources = game.Resources();
+        var eggFrames = Enumerable.Range(1, 4).Select(n => resources.LoadSprite($"{Art}Bowl/Egg/{n}")).ToList();
+        var egg = MixingBowlLayout.AddInside(bowl, "Egg In Bowl").Picture(Art + "Bowl/Egg/1").At(EggAt.X, EggAt.Y).Inactive();
+        var salt = MixingBowlLayout.AddInside(bowl, "Salt In Bowl").Picture(Art + "Bowl/salt").At(SaltAt.X, SaltAt.Y).Scaled(0f).Inactive();
+
+        var flourSpoon = BuildFlourSpoon(canvas);
+        var row = IngredientRow.Build(canvas);
+        var stations = new List<Node>
+        {
+            IngredientRow.Station(row, "Flour Station", PancakeIngredientsScene.RightHiddenX),
+            IngredientRow.Station(row, "Milk Station", PancakeIngredientsScene.LeftHiddenX),
+            IngredientRow.Station(row, "Egg Station", PancakeIngredientsScene.RightHiddenX),
+            IngredientRow.Station(row, "Salt Station", PancakeIngredientsScene.LeftHiddenX),
+        };
+
+        var bag = PancakeItemLayout.Build(stations[0], PancakeIngredientsScene.FlourName, Art + "Ingredients/flour-bag", Art + "Ingredients/shadow-220", MixingBowlLayout.Name);
+        bag.Node.Add(PancakeIngredientsScene.FlourName).Picture(Art + "Ingredients/flour-bag-filling");
+        var jug = PancakeItemLayout.Build(stations[1], PancakeIngredientsScene.MilkJugName, Art + "Ingredients/milk-jug", Art + "Ingredients/shadow-220", MixingBowlLayout.Name);
+        AddMilkStream(jug.Node, bowl);
+        PancakeItemLayout.Build(stations[2], PancakeIngredientsScene.EggName, Art + "Ingredients/egg", Art + "Ingredients/egg-shadow", MixingBowlLayout.Name);
+        IngredientRow.Shaker(stations[3], PancakeIngredientsScene.SaltName, Art + "Ingredients/salt-shaker", Color.White, PancakeIngredientsScene.ShakerTipAngle);
+
+        var chrome = SceneChrome.Build(canvas);
+        chrome.AddController<PancakeIngredientsScene>(c =>
+        {
+            c.bowl = bowl;
+            c.flourSpoon = flourSpoon;
+            c.flour = flour;
+            c.milk = milk;
+            c.salt = salt;
+            c.egg = egg;
+            c.eggAnim = eggFrames;
+            c.ingredients = stations;
+            c.flourSound = resources.LoadSound(SoundNames.CerealPour);
+            c.saltSound = resources.LoadSound(SoundNames.SaltShake);
+            c.milkPourSound = resources.LoadSound(SoundNames.MilkPour);
+            c.eggSound = resources.LoadSound(SoundNames.EggCrack);
+        });
+    }
+
+    // The spoonful over the bowl: the spoon, a scoop clip whose heap sinks as the flour falls, and the dust.
+    private static Node BuildFlourSpoon(Node canvas)
+    {
+        var spoon = canvas.Add("Flour Spoon").Picture("Pancakes/Ingredients/flour-spoon").At(BowlX + 70f, BowlY + 140f).Turned(-8f);
+        var scoop = spoon.Add("Scoop").Sized(200f, 130f).At(-80f, 45f).With<RectMask>();
+        scoop.Add("Flour Heap").Picture("Pancakes/Ingredients/flour-heap").At(0f, -10f);
+        var dust = spoon.Add("Falling Flour").At(-80f, -20f);
+        PancakeParticles.Fall(dust, "Shared/Particles/dust", Color.White, 270f, PancakeIngredientsScene.FlourSeconds, 30f, new(0.15f, 0.3f));
+        spoon.SetActive(false);
+        return spoon;
+    }
+
+    // The jug's milk: drops and an unbroken stream from the spout, down to the milk in the bowl.
+    private static void AddMilkStream(Node jug, Node bowl)
+    {
+        var mouth = jug.Add("Milk Drops").At(-68f, 98f);
+        PancakeParticles.Fall(mouth, "Shared/Particles/droplet", Color.White, 270f - PancakeIngredientsScene.JugTipAngle,
+            PancakeIngredientsScene.MilkDelay + PancakeIngredientsScene.MilkSeconds, 24f, new(0.14f, 0.22f));
+        var pour = mouth.Attach<PourStream>();
+        pour.stream = mouth.Add("Stream").Pivoted(0.5f, 1f).Picture("Cereal/Milk/stream").Inactive();
+        pour.stream.LocalPosition = Vector3.Zero;
+        pour.surface = bowl;
+        pour.surfaceTop = MilkSurface;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Globalization;
+using System.Numerics;
+using Brunora.Engine.Content;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Physics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
+using Brunora.Engine;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Items;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Dishes.Kitchen;
+using Brunora.Game.Dishes.Stove;
+using Brunora.Game.Shell.Navigation;
+
+namespace Brunora.Game.Dishes.Pancakes;
+
+/// <summary>
+/// The pancake making scene: the frying scenes' hob with its switch and the pan in the middle,
+/// the oil bottle on the right, where the batter bowl (with its ladle, the scene's "Spoon") comes in for
+/// each pancake, the spatula below it, the plate waiting out of view on the left, and the frying bar over
+/// the pan. The sides hang from the screen's edges, so the plate and the bowl are beside the stove on
+/// every screen.
+/// </summary>
+public static class PancakeMakingSceneLayout
+{
+    private const string Art = "Pancakes/Stove/";
+    private static Vector2 PanAt => new(0f, -190f);
+    private const float BowlScale = 0.55f;
+    private static Vector2 LadleInBowl => new(20f, 70f);
+    private const float StackStep = 30f;
+    private const float StackBottom = 6f;
+
+    public static void Build(GameInstance game)
+    {
+        var canvas = SceneCanvas.Create(game);
+        // The right side comes before the pan, so the bottle is found before the pan's oil layer of the same name.
+        Node right = null!;
+        var hob = StoveLayout.BuildHob(canvas, PanAt, "Power Switch",
+            () => right = canvas.Add("Right Side").Anchored(1f, 0.5f).At(-(230f + PancakeMakingScene.BowlInX), -120f));
+        var pan = hob.Pan;
+        var bottle = PancakeItemLayout.Build(right, PancakeMakingScene.OilName, Art + "oil-bottle", null, "Pan");
+        bottle.Node.At(PancakeMakingScene.BowlInX, 10f);
+        AddFall(bottle.Node, new Vector2(0f, 138f), "Pancakes/Pour/oil-stream", Color.FromHex("#FFD23F"), StoveScene.OilTipAngle,
+            StoveScene.OilSpreadDelay + StoveScene.OilSpreadSeconds);
+        bottle.canAnimate = true;
+
+        var (bowl, spoon) = BuildBatterBowl(right);
+        var spatulaSide = canvas.Add("Spatula Side").Anchored(1f, 0.5f).At(-(200f + StoveScene.SpatulaInX), -330f);
+        var spatula = PancakeItemLayout.Build(spatulaSide, PancakeMakingScene.SpatulaName, Art + "spatula", Art + "spatula-shadow",
+            PancakeMakingScene.PancakeName, "Plate");
+        spatula.Node.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-on-spatula").At(-80f, 16f).Inactive();
+
+        var cake = pan.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-raw").At(0f, StoveLayout.PanInsideY).Inactive();
+        cake.Attach<BoxCollider2D>();
+        cake.Add("Fried Side").Picture(Art + "pancake-fried");
+
+        var left = canvas.Add("Left Side").Anchored(0f, 0.5f).At(250f - StoveScene.PlateInX, -190f);
+        var plate = left.Add("Plate").Picture(Art + "plate").Scaled(0.9f);
+        plate.Attach<BoxCollider2D>();
+        var stack = plate.Add("Stack");
+        for (int k = 0; k < PancakeMakingScene.PancakesToMake; k++)
+        {
+            stack.Add("Stacked Pancake " + (k + 1).ToString(CultureInfo.InvariantCulture)).Picture(Art + "stacked-pancake")
+                .At(0f, StackBottom + StackStep * k).Inactive();
+        }
+
+        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, PanAt.X, StoveLayout.ProgressY);
+        var resources = game.Resources();
+        var chrome = SceneChrome.Build(canvas);
+        var scene = chrome.AddController<PancakeMakingScene>(c =>
+        {
+            StoveLayout.JoinHob(c, hob);
+            c.oilBottle = bottle;
+            c.bowl = bowl;
+            c.spoon = spoon;
+            c.plate = plate;
+            c.spatula = spatula;
+            c.progressBar = bar;
+            c.progressBarFiller = filler;
+            c.progressBarFillerItem = marker;
+            c.tongSound = resources.LoadSound(SoundNames.SpatulaScrape);
+            c.oilSound = resources.LoadSound(SoundNames.BatterPour);
+            c.placeSound = resources.LoadSound(SoundNames.PlatePlace);
+        });
+
+        // Everything that waits out of view waits past the edge of the widest screen.
+        scene.bowlHiddenX = OffScreen.Right(right, 170f, PancakeMakingScene.BowlOutX);
+        bowl.LocalPosition = bowl.LocalPosition with { X = scene.bowlHiddenX };
+        scene.oilBottleHiddenX = OffScreen.Right(pan, 120f, StoveScene.OilOutX);
+        spatula.Node.LocalPosition = spatula.Node.LocalPosition with { X = OffScreen.Right(spatulaSide, 190f, 600f) };
+        plate.LocalPosition = plate.LocalPosition with { X = OffScreen.Left(left, 230f, -600f) };
+    }
+
+    // The mixing bowl drawn small around its ladle, which rests in the batter and pours over the pan.
+    private static (Node Bowl, Item Spoon) BuildBatterBowl(Node side)
+    {
+        var bowl = side.Add("Batter Bowl").At(PancakeMakingScene.BowlInX, 0f);
+        bowl.Add("Shadow").Picture("Pancakes/Bowl/shadow").Scaled(BowlScale);
+        bowl.Add("Back").Picture("Pancakes/Bowl/back").Scaled(BowlScale);
+        bowl.Add("Batter").Picture("Pancakes/Mixture/6").Scaled(BowlScale);
+        var spoon = PancakeItemLayout.Build(bowl, PancakeMakingScene.SpoonName, Art + "ladle", null, "Pan");
+        spoon.Node.At(LadleInBowl.X, LadleInBowl.Y);
+        var inCup = spoon.Node.Add(PancakeMakingScene.BatterName).Sized(180f, 60f).At(20f, -64f).With<RectMask>();
+        inCup.Add("Batter In Ladle").Picture(Art + "ladle-batter");
+        spoon.Node.Add(PancakeMakingScene.DripName).Picture(Art + "drip").Pivoted(0.5f, 1f).At(20f, -140f).Scaled(1f, 0f);
+        spoon.Node.Add(PancakeMakingScene.SecondDripName).Picture(Art + "drip").Pivoted(0.5f, 1f).At(20f, -150f).Inactive();
+        bowl.Add("Front").Picture("Pancakes/Bowl/front").Scaled(BowlScale);
+        return (bowl, spoon);
+    }
+
+    // The bottle's drops and stream from its mouth, straight down once it has tipped.
+    private static void AddFall(Node vessel, Vector2 mouthAt, string streamPicture, Color colour, float tipAngle, float seconds)
+    {
+        var mouth = vessel.Add("Drops").At(mouthAt.X, mouthAt.Y);
+        PancakeParticles.Fall(mouth, "Shared/Particles/droplet", colour, 270f - tipAngle, seconds, 18f, new(0.12f, 0.2f));
+        var pour = mouth.Attach<PourStream>();
+        pour.stream = mouth.Add("Stream").Pivoted(0.5f, 1f).Picture(streamPicture).Inactive();
+        pour.stream.LocalPosition = Vector3.Zero;
+        pour.length = 240f;
+    }
+}

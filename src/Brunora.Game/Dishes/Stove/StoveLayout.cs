@@ -1,0 +1,203 @@
+using System.Numerics;
+using Brunora.Engine.Content;
+using Brunora.Engine.Effects;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Physics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Items;
+using Brunora.Game.Scenes.Building;
+using Brunora.Game.Dishes.Kitchen;
+
+namespace Brunora.Game.Dishes.Stove;
+
+/// <summary>
+/// The kitchen every frying scene is set in, for a <see cref="StoveScene"/>: the counter with the hob, the
+/// pan on its burner (children "Oil", then what the scene adds), the power switch on the hob's front, the
+/// oil bottle standing on the counter, the smoke over the pan, the progress bar, and the plate and the
+/// spatula waiting out of view on the right ("Side": the plate slides to local x −116, the spatula to
+/// 183). Build it first, add the scene's own pieces, then <see cref="Join"/> the controller to it. A scene
+/// with sides of its own takes the hob alone (<see cref="BuildHob"/>, <see cref="JoinHob"/>).
+/// </summary>
+internal sealed class StoveLayout
+{
+    public const string Art = "Shared/Stove/";
+    public const string PanName = "Pan";
+    public const string PlateName = "Plate";
+    public const string SpatulaName = "Spatula";
+    public const string OilBottleName = "Oil";
+
+    public static Vector2 PanAt => new(-250f, -190f);
+
+    /// <summary>Local y of the pan's inside centre; food and molds sit there.</summary>
+    public const float PanInsideY = 14f;
+
+    /// <summary>Canvas y of the progress bar, over the window, in every cooking scene.</summary>
+    public const float ProgressY = 330f;
+
+    public static Vector2 SideAt => new(560f, -230f);
+    public const float PlateScale = 0.8f;
+    private const float SideMargin = 360f;
+    public const float SpatulaY = 95f;
+    public const float SpatulaScale = 0.9f;
+
+    /// <summary>Local x on the spatula of its blade's centre, where carried food sits.</summary>
+    public const float BladeX = -95f;
+
+    private StoveLayout(Node canvas, Hob hob, Item oilBottle, Node plate, Item spatula, (Node Bar, Node Filler, Node Marker) progress)
+    {
+        Canvas = canvas;
+        this.hob = hob;
+        Pan = hob.Pan;
+        Glow = hob.Glow;
+        PowerButton = hob.PowerButton;
+        OilBottle = oilBottle;
+        Smoke = hob.Smoke;
+        Plate = plate;
+        Spatula = spatula;
+        Progress = progress;
+    }
+
+    private readonly Hob hob;
+
+    public Node Canvas { get; }
+    public Node Pan { get; }
+    public Node Glow { get; }
+    public Node PowerButton { get; }
+    public Item OilBottle { get; }
+    public Node Smoke { get; }
+    public Node Plate { get; }
+    public Item Spatula { get; }
+    public (Node Bar, Node Filler, Node Marker) Progress { get; }
+
+    /// <summary>
+    /// Builds the stove under <paramref name="canvas"/>; the spatula reports the overlaps of the nodes named
+    /// in <paramref name="spatulaTargets"/>.
+    /// </summary>
+    public static StoveLayout Build(Node canvas, IEnumerable<string> spatulaTargets)
+    {
+        // The bottle comes before the pan, whose oil layer has the same name: a search by name finds the bottle.
+        Node bottle = null!;
+        var hob = BuildHob(canvas, PanAt, "Power Button",
+            () => bottle = canvas.Add(OilBottleName).Picture(Art + "oil-bottle", raycast: true).At(640f, -250f));
+        bottle.Add("Shadow").Picture(Art + "oil-bottle-shadow");
+        bottle.Add("Image").Picture(Art + "oil-bottle");
+        var stream = bottle.Add("Stream").Pivoted(0.5f, 1f).Picture(Art + "oil-stream").Inactive();
+        stream.LocalPosition = new Vector3(0f, 186f, 0f);
+        var mouth = bottle.Add("Mouth");
+        mouth.LocalPosition = new Vector3(0f, 186f, 0f);
+        OilDrops(mouth.Attach<ParticleEffect>(), canvas.Game.Resources().LoadSprite("Shared/Particles/droplet"));
+        var pour = mouth.Attach<PourStream>();
+        pour.stream = stream;
+        pour.surfaceTop = PanInsideY;
+        pour.surface = hob.Pan;
+        bottle.Attach<BoxCollider2D>();
+        var oilItem = bottle.Attach<Item>();
+        oilItem.canDrag = false;
+        oilItem.canAnimate = true;
+        oilItem.animType = AnimationType.Scale;
+        oilItem.itemsToInteractWith.Add(PanName);
+
+        var progress = ProgressBarLayout.Build(canvas, PanAt.X, ProgressY);
+
+        // On narrow screens the plate and spatula move in, so the spatula's handle stays on screen.
+        var side = canvas.Add("Side").At(MathF.Min(SideAt.X, canvas.Size.X / 2f - SideMargin), SideAt.Y);
+        var plate = side.Add(PlateName).Picture(Art + "plate").Scaled(PlateScale);
+        plate.Attach<BoxCollider2D>().Size = new Vector2(480f, 300f);
+        var spatula = side.Add(SpatulaName).Picture(Art + "spatula", raycast: true).Scaled(SpatulaScale);
+        spatula.Attach<BoxCollider2D>().Size = new Vector2(200f, 130f);
+        spatula.GetComponent<BoxCollider2D>()!.Offset = new Vector2(BladeX + 5f, 0f);
+        var spatulaItem = spatula.Attach<Item>();
+        spatulaItem.canDrag = false;
+        spatulaItem.itemsToInteractWith.AddRange(spatulaTargets);
+
+        // Out of view on the right until they come in, on every screen.
+        plate.LocalPosition = new Vector3(OffScreen.Right(side, 230f, 700f), 0f, 0f);
+        spatula.LocalPosition = new Vector3(OffScreen.Right(side, 220f, 900f), SpatulaY, 0f);
+        return new StoveLayout(canvas, hob, oilItem, plate, spatulaItem, progress);
+    }
+
+    /// <summary>The hob's pieces a stove scene works: the pan, the burner's glow, the switch and the smoke over the pan.</summary>
+    public sealed record Hob(Node Pan, Node Glow, Node PowerButton, Node Smoke);
+
+    /// <summary>
+    /// The kitchen with the hob under a pan at <paramref name="panAt"/> (child "Oil", the oil layer, at the pan's inside
+    /// centre), its switch on the left and the smoke over the pan. <paramref name="beforePan"/> adds what a search by name
+    /// must find before the pan's children.
+    /// </summary>
+    public static Hob BuildHob(Node canvas, Vector2 panAt, string powerButtonName, Action beforePan)
+    {
+        AddKitchen(canvas);
+        var hob = canvas.Add("Hob").Picture(Art + "hob").At(panAt.X, panAt.Y - 70f);
+        var glow = hob.Add("Glow").Picture(Art + "hob-glow").Inactive();
+        beforePan();
+        var pan = canvas.Add(PanName).Picture(Art + "pan").At(panAt.X, panAt.Y);
+        pan.Attach<BoxCollider2D>().Size = new Vector2(496f, 320f);
+        pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
+        var power = canvas.Add(powerButtonName).Picture(Art + "switch-off", raycast: true)
+            .At(MathF.Max(panAt.X - 430f, -canvas.Size.X / 2f + 110f), panAt.Y - 120f).Clickable();
+        var smokeAnchor = canvas.Add("Smoke Anchor").At(panAt.X, panAt.Y + 290f).Scaled(1.6f);
+        var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
+        return new Hob(pan, glow, power, smoke);
+    }
+
+    /// <summary>Joins <paramref name="scene"/> to the hob: its pan, switch, glow and smoke, the switch's binding and the hob's sounds.</summary>
+    public static void JoinHob(StoveScene scene, Hob hob)
+    {
+        var resources = hob.Pan.Game.Resources();
+        scene.pan = hob.Pan;
+        scene.powerButton = hob.PowerButton;
+        scene.onButton = resources.LoadSprite(Art + "switch-on");
+        scene.offButton = resources.LoadSprite(Art + "switch-off");
+        scene.smoke = hob.Smoke;
+        scene.burnerGlow = hob.Glow;
+        scene.switchSound = resources.LoadSound(SoundNames.StoveSwitch);
+        scene.stoveSound = resources.LoadSound(SoundNames.StoveHum);
+        scene.frySound = resources.LoadSound(SoundNames.Sizzle);
+        hob.PowerButton.GetComponent<Button>()!.OnClick.Add(scene.PowerButtonClicked);
+    }
+
+    /// <summary>The kitchen with a deep worktop over its counter, its back edge at y −120, for things to stand on.</summary>
+    public static void AddKitchen(Node canvas)
+    {
+        KitchenBackdrop.Build(canvas, "counter");
+        canvas.Add("Worktop").Picture(Art + "worktop").At(0f, WorktopY);
+    }
+
+    /// <summary>Canvas y of the worktop picture's centre.</summary>
+    public const float WorktopY = -270f;
+
+    /// <summary>Joins <paramref name="scene"/> to the stove: its fields, the switch's binding and the stove's sounds.</summary>
+    public void Join(StoveScene scene)
+    {
+        JoinHob(scene, hob);
+        scene.oilBottle = OilBottle;
+        scene.plate = Plate;
+        scene.spatula = Spatula;
+        (scene.progressBar, scene.progressBarFiller, scene.progressBarFillerItem) = Progress;
+        scene.oilSound = Canvas.Game.Resources().LoadSound(SoundNames.OilGlug);
+        scene.oilBottleHiddenX = OffScreen.Right(Pan, 120f, StoveScene.OilOutX);
+    }
+
+    // Oil drips around the stream while the bottle pours (4.4 s: the spread and a little more).
+    private static void OilDrops(ParticleEffect drops, Sprite? droplet)
+    {
+        drops.PlayOnAwake = false;
+        drops.Loop = false;
+        drops.Duration = 4.4f;
+        drops.EmissionRate = 14f;
+        drops.SimulateInWorld = true;
+        drops.Direction = 165f;
+        drops.Spread = 10f;
+        drops.StartSpeed = new FloatRange(0.6f, 1.2f);
+        drops.Gravity = 14f;
+        drops.Lifetime = new FloatRange(0.25f, 0.4f);
+        drops.StartSize = new FloatRange(0.12f, 0.2f);
+        drops.StartColors.Add(new Color(1f, 0.82f, 0.25f, 1f));
+        if (droplet is not null)
+        {
+            drops.Sprites.Add(droplet);
+        }
+    }
+}

@@ -1,0 +1,25 @@
+using Brunora.Engine.Scene;
+using Brunora.Game.Scenes.Building;
+
+namespace Brunora.Game.Shell.Dressing;
+
+/// <summary>
+/// The kitchen behind the dressing table: the painted wall with a window and a shelf, a clock and a
+/// plant, and the table cloth across the lower part of the screen. Drawn centred at native size, so the
+/// wall and the table cover every aspect.
+/// </summary>
+internal static class DressingKitchenLayout
+{
+    private const string Kitchen = "Shared/Kitchen/";
+
+    public static void Build(Node canvas)
+    {
+        var background = canvas.Add("Background");
+        background.Add("Wall").Picture(Kitchen + "wall");
+        background.Add("Window").At(-430f, 250f).Picture(Kitchen + "window");
+        background.Add("Shelves").At(420f, 330f).Picture(Kitchen + "shelves");
+        background.Add("Clock").At(40f, 390f).Picture(Kitchen + "clock");
+        background.Add("Plant").At(-800f, 60f).Picture(Kitchen + "plant");
+        background.Add("Table").At(0f, -420f).Picture(Kitchen + "table");
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework;
+using Brunora.Game.Dishes.Kitchen;
+using Brunora.Game.Dishes.Milk;
+using Brunora.Game.Tests.Dishes.Kitchen;
+
+namespace Brunora.Game.Tests.Dishes.Milk;
+
+public class MilkSelectionSceneTests
+{
+    private static PouringScenePlay<MilkSelectionScene> StartWithFlavour(string flavour = "2")
+    {
+        var play = new PouringScenePlay<MilkSelectionScene>(SceneNames.MilkSelection);
+        play.Choose(flavour);
+        return play;
+    }
+
+    private static Image MilkInGlass(PouringScenePlay<MilkSelectionScene> play) => play.Scene.milkInGlass!;
+
+    [Fact]
+    public void A_flavour_brings_its_bottle_and_milk_and_the_same_flavour_again_does_nothing()
+    {
+        using var play = new PouringScenePlay<MilkSelectionScene>(SceneNames.MilkSelection);
+        double tapped = play.Runner.Time;
+        play.Choose("2");
+
+        Assert.Equal(1, play.Scene.SelectedFlavorNum);
+        Assert.Equal("Milk/Bottles/Images/2", play.Bottle.Node.Find("Image")!.GetComponent<Image>()!.Sprite!.Path);
+        Assert.Equal([false, true, false, false, false], play.Scene.milkFlavors!.Children.Select(f => f.ActiveSelf));
+        Assert.Equal("Milk/Glass/Milk/2", MilkInGlass(play).Sprite!.Path);
+        Assert.Equal(MilkSelectionScene.EmptyGlassPosition, MilkInGlass(play).Node.LocalPosition);
+        Assert.Equal(PouringDishScene.BottleInX, play.Bottle.Node.LocalPosition.X, 2);
+        Assert.DoesNotContain(play.SoundsSince(tapped), s => s.Clip == SoundNames.SlideOut);
+        play.Runner.RunUntil(() => play.HintHandShown, timeoutSeconds: 1.2f);
+
+        double again = play.Runner.Time;
+        play.Runner.Tap("2");
+        play.Runner.Step(1f);
+        Assert.True(play.Free);
+        Assert.DoesNotContain(play.SoundsSince(again), s => s.Clip is SoundNames.SlideOut or SoundNames.SlideIn);
+    }
+
+    [Fact]
+    public void A_change_of_flavour_plays_the_slide_out_sound_and_empties_the_glass_again()
+    {
+        using var play = StartWithFlavour("2");
+        MilkInGlass(play).Node.LocalPosition = Vector3.Zero; // as if it had been filled
+        double changed = play.Runner.Time;
+
+        play.Choose("4");
+
+        Assert.Contains(play.SoundsSince(changed), s => s.Clip == SoundNames.SlideOut);
+        Assert.Equal(3, play.Scene.SelectedFlavorNum);
+        Assert.Equal([false, false, false, true, false], play.Scene.milkFlavors!.Children.Select(f => f.ActiveSelf));
+        Assert.Equal(new Vector3(0f, -273f, 0f), MilkInGlass(play).Node.LocalPosition);
+        Assert.Equal("Milk/Glass/Milk/4", MilkInGlass(play).Sprite!.Path);
+        Assert.Equal("Milk/Bottles/Images/4", play.Bottle.origionalSprite!.Path);
+    }
+
+    [Fact]
+    public void Whatever_touches_the_glass_pours_once_a_flavour_is_shown()
+    {
+        using var play = new PouringScenePlay<MilkSelectionScene>(SceneNames.MilkSelection);
+        var toy = play.AddStrayItem(play.Scene.glass!.Name);
+        var home = toy.AnchoredPosition;
+        play.Runner.Drag(toy, play.Scene.glass);
+        Assert.Equal(home, toy.AnchoredPosition);
+        Assert.True(play.Free);
+
+        play.Choose("2");
+        play.Runner.Drag(toy, play.Scene.glass);
+
+        Assert.Equal(play.Scene.glass, toy.Parent);
+        Assert.Equal(MilkSelectionScene.BottlePourPosition, toy.AnchoredPosition);
+        Assert.False(play.Free);
+    }
+
+    [Fact]
+    public void The_pour_fills_the_glass_then_the_bar_leaves_and_the_six_straws_pop_in_an_eighth_of_a_second_apart()
+    {
+        using var play = StartWithFlavour("3");
+        var milk = MilkInGlass(play).Node;
+        var level = play.Scene.milkFlavors!.GetChild(2).GetChild(0);
+
+        double poured = play.PourOnto(play.Scene.glass!);
+        Assert.Equal(2, play.Bottle.Node.SiblingIndex);
+        Assert.Equal(MilkSelectionScene.BottlePourPosition, play.Bottle.Node.AnchoredPosition);
+        play.Runner.RunUntil(() => milk.LocalPosition.Y >= MilkSelectionScene.MilkFullY, timeoutSeconds: 6f);
+        Assert.InRange(play.Runner.Time - poured, 0.6 + 0.9 + 3.5 - 0.05, 0.6 + 0.9 + 3.5 + 0.05);
+        play.Runner.RunUntil(() => level.LocalPosition.Y <= MilkPour.BottleEmptyY, timeoutSeconds: 1f);
+
+        var straws = play.Scene.straws!;
+        play.Runner.RunUntil(() => play.Free, timeoutSeconds: 5f);
+        Assert.Equal(MilkSelectionScene.StrawsShownY, straws.LocalPosition.Y, 2);
+        Assert.True(play.Scene.subItemsBar!.Position.X * Canvas.UnitsPerWorld < -960f);
+        var choices = straws.GetChild(0).GetChild(0).Children;
+        Assert.Equal(MilkSelectionSceneLayout.StrawCount, choices.Count);
+
+        // Straw k starts its pop 0.125 × k after the panel is up: the last 0.625 s after the first.
+        play.Runner.Step(0.6f);
+        Assert.True(choices[0].LocalScale.X > 0.9f);
+        Assert.Equal(MilkSelectionScene.StrawPopFrom, choices[5].LocalScale.X, 3);
+        play.Runner.Step(0.1f);
+        Assert.True(choices[5].LocalScale.X > MilkSelectionScene.StrawPopFrom);
+        play.Runner.Step(0.5f);
+        Assert.All(choices, c => Assert.Equal(1f, c.LocalScale.X, 3));
+    }
+
+    [Fact]
+    public void A_straw_stands_in_the_glass_and_shows_next_without_applause()
+    {
+        using var play = StartWithFlavour();
+        play.PourOnto(play.Scene.glass!);
+        play.Runner.RunUntil(() => play.Free && play.Scene.straws!.LocalPosition.Y >= MilkSelectionScene.StrawsShownY - 1f, timeoutSeconds: 12f);
+        play.Runner.Step(1.5f);
+        double chosen = play.Runner.Time;
+
+        play.Runner.Tap(MilkSelectionSceneLayout.StrawButtonName + "5");
+        play.Runner.Step(0.1f);
+
+        var straw = play.Scene.glass!.Find("Straw")!;
+        Assert.True(straw.ActiveSelf);
+        Assert.Equal("Milk/Straws/Images/5", straw.GetComponent<Image>()!.Sprite!.Path);
+        Assert.NotNull(play.Runner.Find("Next Button"));
+        Assert.DoesNotContain(play.SoundsSince(chosen), s => s.Clip == SoundNames.Applause);
+    }
+}

@@ -13,7 +13,9 @@ namespace Brunora.Game.Autoplay;
 /// step first waits until its node is there and active. <see cref="Step"/> names the step under way, so
 /// a run that gets stuck can say where.
 /// </summary>
-public sealed class AutoplayHand(GameInstance game)
+/// <param name="game">The game the hand plays.</param>
+/// <param name="pressing">Told of each node just before the hand presses it (a tap's button, a drag's item).</param>
+public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = null)
 {
     /// <summary>Frames a drag spends moving from the item to the target.</summary>
     public const int DragMoveFrames = 12;
@@ -58,7 +60,9 @@ public sealed class AutoplayHand(GameInstance game)
     {
         yield return WaitFor(name);
         Step = $"tapping \"{name}\"";
-        var at = ScreenPointOf(Find(name)!);
+        var button = Find(name)!;
+        pressing?.Invoke(button);
+        var at = ScreenPointOf(button);
         yield return PointerAt(at, isDown: true);
         yield return PointerAt(at, isDown: false);
     }
@@ -76,6 +80,7 @@ public sealed class AutoplayHand(GameInstance game)
         ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
+        pressing?.Invoke(item);
         var start = ScreenPointOf(item);
         yield return PointerAt(start, isDown: true);
         Vector2 last = start;

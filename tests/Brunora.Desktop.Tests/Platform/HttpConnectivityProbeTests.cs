@@ -11,6 +11,9 @@ public sealed class HttpConnectivityProbeTests : IDisposable
 {
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(0.5);
 
+    // Long enough for a first request on a busy machine (the client's first use is slow); answers come at once.
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
 
@@ -38,7 +41,7 @@ public sealed class HttpConnectivityProbeTests : IDisposable
         _ = AnswerEveryRequest(status);
         using var probe = Probe(Port);
 
-        Assert.Equal(reachable, probe.IsReachable(ShortTimeout));
+        Assert.Equal(reachable, probe.IsReachable(AnswerTimeout));
     }
 
     public static TheoryData<TimeSpan, bool> Timeouts() => new()

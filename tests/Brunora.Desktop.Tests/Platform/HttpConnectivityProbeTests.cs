@@ -12,7 +12,7 @@ public sealed class HttpConnectivityProbeTests : IDisposable
 {
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(0.5);
 
-    // Long enough for a first request on a busy machine (the client's first use is slow); answers come at once.
+    // A server that answers is waited for generously: a busy machine must not turn an answer into a miss.
     private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);

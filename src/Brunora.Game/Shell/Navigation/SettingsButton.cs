@@ -101,7 +101,6 @@ public sealed partial class SettingsButton : Component
     private bool canClick = true;
     private bool isMenuOpen;
     private Sfx? sfx;
-    private AudioSource? gameMusic;
 
     protected override void Awake()
     {
@@ -112,7 +111,6 @@ public sealed partial class SettingsButton : Component
 
     protected override void Start()
     {
-        sfx = Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
         var settings = Game.Settings;
         if (!AudioSwitches.IsMusicOn(settings) && music is not null)
         {
@@ -130,9 +128,10 @@ public sealed partial class SettingsButton : Component
             var at = Node.Position;
             nextButton.Position = new Vector3(-at.X, at.Y, at.Z);
         }
-
-        gameMusic = MusicPlayer.Find(Game);
     }
+
+    // Found at the first press: the hub hides this button before it starts, yet its final menu uses these presses.
+    private Sfx? Sounds => sfx ??= Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
 
     /// <summary>The settings button: opens or closes the menu; ignored while the last press's slides are running.</summary>
     public void SettingsClicked()
@@ -142,7 +141,7 @@ public sealed partial class SettingsButton : Component
             return;
         }
 
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         canClick = false;
         bool opening = !isMenuOpen;
         float dx = xFactor;

@@ -1,3 +1,4 @@
+using Brunora.Engine.Events;
 using Brunora.Engine.Scene;
 using Brunora.Game.Ads;
 using Brunora.Game.Framework;
@@ -36,6 +37,9 @@ public sealed class DialogsScript : Component
 
     /// <summary>Watch a video for a reward? Yes: <see cref="WatchVideoClicked"/>.</summary>
     public Node? watchVideoDialog;
+
+    /// <summary>Run when the restart is confirmed, before the scene loads again (the hub clears its table here).</summary>
+    public readonly EventList additionalEventOnRestart = new();
 
     private Node? visibleDialog;
     private Action? onVideoSuccessEvent;
@@ -82,6 +86,7 @@ public sealed class DialogsScript : Component
     public void RestartClicked()
     {
         OnButtonClick();
+        additionalEventOnRestart.Invoke(e => Game.Log.Error(LogCategory, $"A restart call of '{Node.PathName}' failed: {e}"));
         Game.Scenes.LoadScene(Game.Scenes.ActiveSceneIndex);
     }
 

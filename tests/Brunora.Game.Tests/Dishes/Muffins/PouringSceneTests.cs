@@ -1,9 +1,10 @@
 using Brunora.Engine.Physics;
 using Brunora.Game.Framework;
 using Brunora.Testing;
-using Brunora.Game.Dishes.Pancakes;
+using Brunora.Game.Dishes.Muffins;
+using Brunora.Game.Tests.Dishes.Pancakes;
 
-namespace Brunora.Game.Tests.Dishes.Pancakes;
+namespace Brunora.Game.Tests.Dishes.Muffins;
 
 public class PouringSceneTests
 {

@@ -9,9 +9,10 @@ using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Dishes.Kitchen;
+using Brunora.Game.Dishes.Pancakes;
 using Brunora.Game.Shell.Navigation;
 
-namespace Brunora.Game.Dishes.Pancakes;
+namespace Brunora.Game.Dishes.Muffins;
 
 /// <summary>
 /// "MoldPouringScene": three silicone molds in a row on a baking tray, and the bowl of batter on the right

@@ -9,7 +9,7 @@ using Brunora.Game.Framework;
 using Brunora.Game.Framework.Recipe;
 using Brunora.Game.Dishes.Kitchen;
 
-namespace Brunora.Game.Dishes.Pancakes;
+namespace Brunora.Game.Dishes.Muffins;
 
 /// <summary>
 /// Pouring batter from the bowl into a row of molds, one pour per mold: the bowl dragged onto a mold tips

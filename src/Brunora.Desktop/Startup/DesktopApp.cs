@@ -113,7 +113,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             platform = new DesktopPlatform(host, deployment, log);
             var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
             settings = environment.Settings;
-            game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage, out int gameSceneCount);
+            game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage);
             AutoplayRun? autoplay = null;
             if (options.AutoplayDish is { } dish)
             {
@@ -125,7 +125,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
 
                 autoplay = Autoplay.Start(game, dish);
             }
-            else if (FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
+            else if (FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
             {
                 return CannotStart(sceneProblem);
             }

@@ -4,6 +4,7 @@ using System.Text;
 using Brunora.Desktop.Platform;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 
 namespace Brunora.Desktop.Tests.Platform;
 

@@ -47,7 +47,7 @@ public sealed class EverySceneTests : IDisposable
         var deployment = DesktopComposition.LoadDeployment(log);
         using var platform = new DesktopPlatform(host, deployment, log);
         var environment = DesktopComposition.CreateEnvironment(log, Path.Combine(folder, "names"), platform, deployment, new Dictionary<string, AudioClip>(), mute: true);
-        var game = DesktopComposition.CreateGame(environment, platform, ArtLibrary.Shipped(), galleryPage: 1, out _);
+        var game = DesktopComposition.CreateGame(environment, platform, ArtLibrary.Shipped(), galleryPage: 1);
         return game.Scenes.Registry.Names.ToArray();
     }
 

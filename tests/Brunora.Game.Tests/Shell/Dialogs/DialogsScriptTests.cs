@@ -2,6 +2,7 @@ using Brunora.Game.Framework.AdsSeam;
 using Brunora.Game.Tests.Ads;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;

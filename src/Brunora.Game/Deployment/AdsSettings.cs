@@ -1,4 +1,4 @@
-namespace Brunora.Engine.Platform;
+namespace Brunora.Game.Deployment;
 
 /// <summary>The ad network a deployment shows: the local house network or none, and how its loads behave.</summary>
 public sealed record AdsSettings

@@ -19,6 +19,7 @@ public static class CommandLineParser
         Usage: Brunora.Desktop [options]
 
           --help               show this help and exit
+          --version            print the game's version and exit
           --data-dir DIR       keep settings, the log and crash reports in DIR
                                (default: $BRUNORA_DATA_DIR, else $XDG_CONFIG_HOME/Brunora, else ~/.config/Brunora)
           --windowed WxH       open a window of W by H (at least 800x450; default 1280x720)
@@ -68,6 +69,10 @@ public static class CommandLineParser
                 case "--help" or "-h":
                     NoValue();
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    NoValue();
+                    options = options with { ShowVersion = true };
                     break;
                 case "--data-dir":
                     options = options with { DataDir = NonEmpty(name, Value()) };

@@ -19,7 +19,7 @@ namespace Brunora.Desktop.Startup;
 /// it runs writes a crash report, prints one line and exits 1, as does an autoplay run that fails.
 /// Quitting saves the settings and closes the sound device.
 /// </summary>
-/// <param name="output">Where --help goes.</param>
+/// <param name="output">Where --help and --version go.</param>
 /// <param name="errors">Where one-line problems go.</param>
 /// <param name="environment">Environment variable lookup.</param>
 public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment)
@@ -48,6 +48,12 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         if (options.ShowHelp)
         {
             output.Write(CommandLineParser.Usage);
+            return ExitCodes.Ok;
+        }
+
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"{Product} {Version}");
             return ExitCodes.Ok;
         }
 

@@ -9,6 +9,7 @@ public sealed class CommandLineParserTests
         { "", new CommandLineOptions() },
         { "--help", new CommandLineOptions { ShowHelp = true } },
         { "-h", new CommandLineOptions { ShowHelp = true } },
+        { "--version", new CommandLineOptions { ShowVersion = true } },
         { "--data-dir /tmp/brunora", new CommandLineOptions { DataDir = "/tmp/brunora" } },
         { "--data-dir=/tmp/with=sign", new CommandLineOptions { DataDir = "/tmp/with=sign" } },
         { "--windowed 1024x768", new CommandLineOptions { Windowed = new WindowSize(1024, 768) } },

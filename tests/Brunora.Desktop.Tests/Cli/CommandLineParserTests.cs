@@ -33,7 +33,7 @@ public sealed class CommandLineParserTests
         { "--windowed -1280x720", "size like 1280x720" },
         { "--windowed 799x450", "from 800x450" },
         { "--windowed 800x449", "from 800x450" },
-        { "--windowed 16385x900", "to 16384x16384" },
+        { "--windowed 16384x16384", "to 7680x4320" },
         { "--windowed 99999999999x720", "size like 1280x720" },
         { "--windowed 1280x720 --fullscreen", "cannot be used together" },
         { "--frames 0", "--frames needs a whole number of at least 1, not '0'" },

@@ -12,6 +12,9 @@ public sealed class HttpConnectivityProbeTests : IDisposable
 {
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(0.5);
 
+    // A server that answers is waited for generously: a busy machine must not turn an answer into a miss.
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
 
@@ -39,7 +42,7 @@ public sealed class HttpConnectivityProbeTests : IDisposable
         _ = AnswerEveryRequest(status);
         using var probe = Probe(Port);
 
-        Assert.Equal(reachable, probe.IsReachable(ShortTimeout));
+        Assert.Equal(reachable, probe.IsReachable(AnswerTimeout));
     }
 
     public static TheoryData<TimeSpan, bool> Timeouts() => new()

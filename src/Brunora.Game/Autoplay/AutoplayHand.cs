@@ -57,8 +57,15 @@ public sealed class AutoplayHand(GameInstance game)
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
-        Step = $"tapping \"{name}\"";
-        var at = ScreenPointOf(Find(name)!);
+        yield return Tap(Find(name)!);
+    }
+
+    /// <summary>Presses and releases on the centre of <paramref name="node"/> (one of several of the same name).</summary>
+    public IEnumerator Tap(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        Step = $"tapping \"{node.Name}\"";
+        var at = ScreenPointOf(node);
         yield return PointerAt(at, isDown: true);
         yield return PointerAt(at, isDown: false);
     }

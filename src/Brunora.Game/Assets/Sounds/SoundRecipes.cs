@@ -44,6 +44,8 @@ internal static class SoundRecipes
         new(N.ToasterLever, StoveRecipes.ToasterLever),
         new(N.ToasterRunning, StoveRecipes.ToasterRunning, Loop: true, Peak: Bed),
         new(N.Ding, StoveRecipes.Ding),
+        new(N.OvenDoor, OvenRecipes.OvenDoor),
+        new(N.TraySlide, OvenRecipes.TraySlide),
 
         new(N.PlatePlace, HandlingRecipes.PlatePlace),
         new(N.Tongs, HandlingRecipes.Tongs),

@@ -54,7 +54,11 @@ public sealed class PouringScene : RecipeSceneController
 
     public int MoldCount => moldCount;
 
-    protected override void StartScene() => ShowMoldHelp(FirstHelpToOffset);
+    protected override void StartScene()
+    {
+        Game.Ads.ShowInterstitialAd();
+        ShowMoldHelp(FirstHelpToOffset);
+    }
 
     /// <summary>Any mold the bowl reaches takes a pour; one at a time, though the bowl may touch two molds at once.</summary>
     public override void ItemOnTriggerEnter(Node interactWith)

@@ -13,8 +13,9 @@ namespace Brunora.Game.Shell.Selection;
 /// <summary>
 /// The breakfast hub: one button per dish, each finished dish shown in its button's place, and the
 /// celebration once all five are done. It keeps "Done Items": while the hub is on screen it borrows the
-/// finished dishes into its own layout and hands them back, made persistent, only when a recipe starts —
-/// leaving the hub any other way loses them with the scene.
+/// finished dishes into its own layout and hands them back, made persistent, whenever the hub ends (a
+/// recipe, home, back), so a finished dish stays done until the game is closed. Restart on the hub is the
+/// one way to start over: once its dialog is confirmed the table is cleared.
 /// </summary>
 public sealed class SelectionScene : Component
 {
@@ -83,6 +84,8 @@ public sealed class SelectionScene : Component
 
     protected override void Start()
     {
+        Game.Scenes.SceneUnloading += PutDishesAway;
+        dialogs?.additionalEventOnRestart.Add(ClearTable);
         doneItems = DoneItems.FindOrCreate(Game);
         sfx = Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
         moreGames?.SetActive(false);
@@ -159,15 +162,51 @@ public sealed class SelectionScene : Component
     {
         sfx?.PlayButtonSound();
         blackBg?.SetActive(true);
-        ResetDoneItem(finalJuice);
-        ResetDoneItem(finalPancake);
-        ResetDoneItem(finalMilk);
-        ResetDoneItem(finalCereal);
-        ResetDoneItem(finalEggs);
-        SetNotToDestroyItem(doneItems);
+        PutDishesAway();
         Game.Settings.SetInt(SettingsKeys.IsFromGamePlay, 1);
         Game.LoadThroughLoadingScreen(sceneName, showAd: true);
     }
+
+    /// <summary>The finished dishes go back under "Done Items", hidden, and it is made persistent.</summary>
+    public void PutDishesAway()
+    {
+        foreach (var dish in FinishedDishes)
+        {
+            ResetDoneItem(dish);
+        }
+
+        SetNotToDestroyItem(doneItems);
+    }
+
+    /// <summary>The restart's start over: every finished dish is thrown away, so the hub comes back empty.</summary>
+    public void ClearTable()
+    {
+        foreach (var dish in FinishedDishes)
+        {
+            dish?.Destroy();
+        }
+
+        if (doneItems is not null)
+        {
+            foreach (var dish in doneItems.Children.ToArray())
+            {
+                dish.Destroy();
+            }
+        }
+
+        finalJuice = finalPancake = finalMilk = finalCereal = finalEggs = null;
+        finalItemCount = 0;
+    }
+
+    protected override void OnDestroy()
+    {
+        Game.Scenes.SceneUnloading -= PutDishesAway;
+        dialogs?.additionalEventOnRestart.Remove(ClearTable);
+    }
+
+    private Node?[] FinishedDishes => [finalJuice, finalPancake, finalMilk, finalCereal, finalEggs];
+
+    private void PutDishesAway(string endingScene) => PutDishesAway();
 
     /// <summary>
     /// Puts <paramref name="finalItem"/> where <paramref name="menuItem"/>'s child 1 is: beside the button
@@ -190,7 +229,7 @@ public sealed class SelectionScene : Component
     /// <summary>Hands a borrowed dish back to "Done Items", in place and hidden; nothing for a dish not done.</summary>
     public void ResetDoneItem(Node? item)
     {
-        if (item is null || doneItems is null)
+        if (item is null or { IsDestroyed: true } || doneItems is null)
         {
             return;
         }
@@ -301,6 +340,6 @@ public sealed class SelectionScene : Component
         rays?.SetActive(true);
         glitterParticles?.SetActive(true);
         sfx?.PlaySoundEffect(celebrationSound);
-        Game.CelebrationAds.ShowInterstitialAd();
+        Game.Ads.ShowInterstitialAd();
     }
 }

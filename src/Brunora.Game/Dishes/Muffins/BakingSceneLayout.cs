@@ -59,7 +59,7 @@ public static class BakingSceneLayout
         mittItem.animType = AnimationType.Scale;
         mittItem.itemsToInteractWith.AddRange([MuffinTrayLayout.Name, BakingScene.RackName]);
 
-        var progress = ProgressBarLayout.Build(canvas, OvenAt.X, ProgressY);
+        var progress = ProgressBarLayout.Cooking.Build(canvas, OvenAt.X, ProgressY);
         var blocker = canvas.Add("Blocker").Stretched().Fill(Color.Clear, raycast: true);
         var resources = game.Resources();
         var chrome = SceneChrome.Build(canvas);

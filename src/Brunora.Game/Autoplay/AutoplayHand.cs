@@ -23,6 +23,13 @@ public sealed class AutoplayHand(GameInstance game)
     /// <summary>What the hand is doing or waiting for now.</summary>
     public string Step { get; private set; } = "starting";
 
+    /// <summary>
+    /// Run before every tap and drag, when the scene waits for the child: a test's way to do something
+    /// else there first (leave the game alone, drop the item beside its target). Given the node about to be
+    /// tapped or dragged, and the drag's target (null for a tap).
+    /// </summary>
+    public Func<Node, Node?, IEnumerator>? BeforeMove { get; set; }
+
     private EventSystem Pointer =>
         Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
 
@@ -57,6 +64,12 @@ public sealed class AutoplayHand(GameInstance game)
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
+        if (BeforeMove is { } before)
+        {
+            yield return before(Find(name)!, null);
+            yield return WaitFor(name);
+        }
+
         Step = $"tapping \"{name}\"";
         var at = ScreenPointOf(Find(name)!);
         yield return PointerAt(at, isDown: true);
@@ -75,6 +88,12 @@ public sealed class AutoplayHand(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
+        if (BeforeMove is { } before)
+        {
+            yield return before(item, Find(targetName));
+            yield return WaitFor(targetName);
+        }
+
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
         var start = ScreenPointOf(item);
         yield return PointerAt(start, isDown: true);

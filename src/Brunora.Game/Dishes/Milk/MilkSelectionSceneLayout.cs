@@ -95,7 +95,8 @@ public static class MilkSelectionSceneLayout
             choices.Add(StrawButtonName + number).Picture(DecorationPaths.Thumbnail(Art, "Straws", k)).Clickable(() => strawChoice.ApplyItem(choice));
         }
 
-        var (scene, bar, _) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
+        var (scene, bar, chrome) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
+        chrome.Nudge.choices.AddRange(choices.Children);
         scene.glass = glass;
         scene.milkInGlass = milk.GetComponent<Image>();
         scene.milkFlavors = flavours;

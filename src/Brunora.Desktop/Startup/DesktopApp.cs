@@ -16,10 +16,11 @@ namespace Brunora.Desktop.Startup;
 /// <summary>
 /// The executable's life: command line, data folder, log, the game, the window, the screenshot, and
 /// the exit code. Problems before the game runs print one line and exit 2; an unexpected error while
-/// it runs writes a crash report, prints one line and exits 1, as does an autoplay run that fails.
+/// it runs writes a crash report, prints one line and exits 1, as does an autoplay run that fails and a
+/// run that stops by itself (--frames, --screenshot, --autoplay) after logging an error.
 /// Quitting saves the settings and closes the sound device.
 /// </summary>
-/// <param name="output">Where --help goes.</param>
+/// <param name="output">Where --help and --version go.</param>
 /// <param name="errors">Where one-line problems go.</param>
 /// <param name="environment">Environment variable lookup.</param>
 public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment)
@@ -51,13 +52,19 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return ExitCodes.Ok;
         }
 
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"{Product} {Version}");
+            return ExitCodes.Ok;
+        }
+
         var dataDir = SettingsLocation.Resolve(options.DataDir, environment);
         if (DataFolder.Prepare(dataDir) is { } dataProblem)
         {
             return CannotStart($"cannot use the data folder {dataDir}: {dataProblem}");
         }
 
-        if (options.ScreenshotPath is { } screenshot && DataFolder.Prepare(Path.GetDirectoryName(Path.GetFullPath(screenshot))!) is { } shotProblem)
+        if (options.ScreenshotPath is { } screenshot && ScreenshotProblem(screenshot) is { } shotProblem)
         {
             return CannotStart($"cannot write the screenshot {screenshot}: {shotProblem}");
         }
@@ -67,13 +74,35 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return CannotStart(new NoDisplayException(displayProblem).Message, prefix: false);
         }
 
-        using var logFile = new FileLogSink(Path.Combine(dataDir, "brunora.log"));
-        var log = new Log();
-        log.AddSink(logFile);
-        log.AddSink(new MinimumLevelSink(new StderrLogSink(), LogLevel.Warning));
+        var log = new Log(errors);
+        var terminal = new HeldLogSink(new MinimumLevelSink(new StderrLogSink(errors), LogLevel.Warning));
+        log.AddSink(terminal);
+        using var logFile = OpenLogFile(Path.Combine(dataDir, "brunora.log"), log);
         log.Info("Startup", $"{Product} {Version}; data folder {dataDir}; arguments: {string.Join(' ', args)}");
         crashes = new CrashReporter(dataDir, Version);
-        return RunGame(options, dataDir, log);
+        return RunGame(options, dataDir, log, terminal);
+    }
+
+    // A log file that cannot be opened (a folder in its place, read-only) is no reason not to play.
+    private static FileLogSink? OpenLogFile(string path, Log log)
+    {
+        try
+        {
+            var file = new FileLogSink(path);
+            log.AddSink(file);
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn("Startup", $"cannot write the log file {path} ({e.Message}); logging to the terminal only.");
+            return null;
+        }
+    }
+
+    private static string? ScreenshotProblem(string path)
+    {
+        var full = Path.GetFullPath(path);
+        return Directory.Exists(full) ? "that is a folder." : DataFolder.Prepare(Path.GetDirectoryName(full)!);
     }
 
     /// <summary>Writes a crash report for <paramref name="error"/>, prints where it is, and returns the crash exit code.</summary>
@@ -99,7 +128,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         return ExitCodes.Crash;
     }
 
-    private int RunGame(CommandLineOptions options, string dataDir, Log log)
+    private int RunGame(CommandLineOptions options, string dataDir, Log log, HeldLogSink terminal)
     {
         // The sound bank renders while the game is put together and the window opens.
         var sounds = new SoundBankInBackground(log, SoundBank.DefaultOverrideDirectory);
@@ -113,7 +142,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             platform = new DesktopPlatform(host, deployment, log);
             var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
             settings = environment.Settings;
-            game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage, out int gameSceneCount);
+            game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage);
             AutoplayRun? autoplay = null;
             if (options.AutoplayDish is { } dish)
             {
@@ -125,7 +154,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
 
                 autoplay = Autoplay.Start(game, dish);
             }
-            else if (FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
+            else if (FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
             {
                 return CannotStart(sceneProblem);
             }
@@ -133,6 +162,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             // Only a start that can go ahead opens the window; the first scene's art is drawn meanwhile.
             host.PrepareFirstFrame(game);
             host.OpenWindow();
+            terminal.Release();
             host.Run(game, autoplay);
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
             {
@@ -141,7 +171,13 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             }
 
             log.Info("Startup", $"Quit after {host.FramesDrawn} frames.");
-            return autoplay is null ? ExitCodes.Ok : AutoplayOutcome(autoplay, host.FramesDrawn, log);
+            int errorsSeen = game.ErrorCount;
+            if (autoplay is not null && AutoplayOutcome(autoplay, host.FramesDrawn, log) is not ExitCodes.Ok and var failed)
+            {
+                return failed;
+            }
+
+            return IsCheckRun(options) && errorsSeen > 0 ? ErrorsLogged(errorsSeen, game.FirstError!.Value) : ExitCodes.Ok;
         }
         catch (NoDisplayException e)
         {
@@ -171,6 +207,17 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         log.Error("Autoplay", problem);
         errors.WriteLine($"{Product}: autoplay failed: {problem}");
         return ExitCodes.AutoplayFailed;
+    }
+
+    // A run that stops by itself is how scenes are checked and pictured: an error logged makes it fail.
+    private static bool IsCheckRun(CommandLineOptions options)
+        => options.Frames is not null || options.ScreenshotPath is not null || options.AutoplayDish is not null;
+
+    private int ErrorsLogged(int count, LogEntry first)
+    {
+        var firstLine = first.Message.Split('\n', 2)[0].TrimEnd();
+        errors.WriteLine($"{Product}: {count} {(count == 1 ? "error was" : "errors were")} logged; the first: {first.Category}: {firstLine}");
+        return ExitCodes.ErrorsLogged;
     }
 
     private static HostSettings HostSettingsFor(CommandLineOptions options) => new()

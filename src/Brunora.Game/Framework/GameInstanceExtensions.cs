@@ -1,6 +1,7 @@
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Storage;
 using Brunora.Game.Framework.Flow;
 

@@ -89,6 +89,15 @@ public sealed class DesktopAppTests : IDisposable
             option => Assert.Contains(option, output, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void VersionPrintsTheProjectVersionWithoutADisplay()
+    {
+        var (code, output, errors) = Run(["--version"], display: null);
+
+        Assert.Equal((ExitCodes.Ok, "", "Brunora Breakfast 1.0.0"), (code, errors, output.TrimEnd()));
+        Assert.False(Directory.Exists(Path.Combine(folder, "data")), "printing the version touches no data folder");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private (int Code, string Output, string Errors) Run(string[] args, string? display)

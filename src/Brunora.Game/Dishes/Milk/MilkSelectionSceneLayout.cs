@@ -113,6 +113,6 @@ public static class MilkSelectionSceneLayout
 
         scene.bottleHiddenX = OffScreen.Right(counter, 100f * DishScale, PouringDishScene.BottleOutX);
         bottle.Node.LocalPosition = bottle.Node.LocalPosition with { X = scene.bottleHiddenX };
-        scene.settingsButton!.additionalEventOnNextClick.Add(scene.OnNextClick);
+        chrome.SettingsButton.additionalEventOnNextClick.Add(scene.OnNextClick);
     }
 }

@@ -11,6 +11,7 @@ using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Audio;
+using Brunora.Game.Framework.Flow;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Game.Shell.Screenshots;
 
@@ -23,7 +24,7 @@ namespace Brunora.Game.Shell.Navigation;
 /// Its node's children are the menu buttons followed by <see cref="TrailingChildCount"/> children the menu
 /// never slides: children 0 and 1 slide to the right, children 2 and up slide down.
 /// </summary>
-public sealed partial class SettingsButton : Component
+public sealed partial class SettingsButton : Component, INextButton
 {
     /// <summary>Children at the end of the node that are not menu buttons.</summary>
     public const int TrailingChildCount = 3;

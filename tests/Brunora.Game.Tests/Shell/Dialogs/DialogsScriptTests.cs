@@ -1,5 +1,6 @@
 using Brunora.Engine.Audio;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;

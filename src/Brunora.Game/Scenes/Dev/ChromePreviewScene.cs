@@ -1,11 +1,12 @@
 using Brunora.Engine;
 using Brunora.Engine.Scene;
+using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Shell.Navigation;
 
-namespace Brunora.Desktop.Gallery;
+namespace Brunora.Game.Scenes.Dev;
 
 /// <summary>
 /// A development scene: a kitchen with pancakes to dress, the fruit choices filling the thumbnail bar, and
@@ -20,12 +21,7 @@ public static class ChromePreviewScene
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        canvas.Add("Wall").Picture("Shared/Kitchen/wall");
-        canvas.Add("Window").At(-330f, 150f).Picture("Shared/Kitchen/window");
-        canvas.Add("Shelves").At(420f, 230f).Picture("Shared/Kitchen/shelves");
-        canvas.Add("Clock").At(80f, 330f).Picture("Shared/Kitchen/clock");
-        canvas.Add("Counter").Anchored(0.5f, 0f).At(0f, 210f).Picture("Shared/Kitchen/counter");
-        canvas.Add("Plant").At(620f, -130f).Picture("Shared/Kitchen/plant");
+        KitchenBackdrop.Build(canvas, "counter");
         var dish = canvas.Add("Pancakes").At(0f, -60f).Sized(900f, 700f).Scaled(0.55f);
         dish.Add("Plate").Picture("Pancakes/Dressing/plate");
         dish.Add("Stack").Picture("Pancakes/Dressing/pancakes");
@@ -56,7 +52,7 @@ public static class ChromePreviewScene
     {
         public SettingsButton? settings;
 
-        protected internal override void Start() => Invoke(Open, SettingsButton.CoverFadeSeconds + 0.1f);
+        protected override void Start() => Invoke(Open, SettingsButton.CoverFadeSeconds + 0.1f);
 
         private void Open()
         {

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Brunora.Engine.Diagnostics;
+using Brunora.Engine.Platform;
 
-namespace Brunora.Engine.Platform;
+namespace Brunora.Game.Deployment;
 
 /// <summary>
 /// The outside addresses and ids of one deployment of the game, shipped beside it as
@@ -75,14 +76,14 @@ public sealed record DeploymentSettings
     {
         var fallback = Default;
         string storeHost = file.String("storeHost", fallback.StoreHost, UrlPolicy.IsHostName);
-        bool Openable(string url) => UrlPolicy.TryResolve(url, storeHost, out _);
+        bool Openable(string url) => StoreLinks.TryResolve(url, storeHost, out _);
         bool WebAddress(string url) => Openable(url) && Uri.TryCreate(url, UriKind.Absolute, out var uri)
             && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
         var settings = new DeploymentSettings
         {
             StoreHost = storeHost,
-            PackageId = file.String("packageId", fallback.PackageId, UrlPolicy.IsPackageId),
+            PackageId = file.String("packageId", fallback.PackageId, StoreLinks.IsPackageId),
             SocialPageUrl = file.String("socialPageUrl", fallback.SocialPageUrl, Openable),
             PrivacyPolicyUrl = file.String("privacyPolicyUrl", fallback.PrivacyPolicyUrl, Openable),
             ConnectivityProbeUrl = file.String("connectivityProbeUrl", fallback.ConnectivityProbeUrl, WebAddress),

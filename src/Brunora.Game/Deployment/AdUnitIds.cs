@@ -1,4 +1,4 @@
-namespace Brunora.Engine.Platform;
+namespace Brunora.Game.Deployment;
 
 /// <summary>The ad account and one unit id per ad placement, as the ad network knows them.</summary>
 public sealed record AdUnitIds

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Brunora.Engine.Platform;
+namespace Brunora.Game.Deployment;
 
 /// <summary>
 /// Reads named values out of one JSON object, noting each problem (missing, wrong kind, invalid,

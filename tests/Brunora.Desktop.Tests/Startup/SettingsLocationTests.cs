@@ -1,6 +1,7 @@
-using Brunora.Engine.Storage;
+using Brunora.Desktop.Platform;
+using Brunora.Desktop.Startup;
 
-namespace Brunora.Engine.Tests.Storage;
+namespace Brunora.Desktop.Tests.Startup;
 
 public sealed class SettingsLocationTests
 {
@@ -13,11 +14,11 @@ public sealed class SettingsLocationTests
         { "Linux", Path.Combine(Root, "arg"), Path.Combine(Root, "env"), Path.Combine(Root, "xdg"), Path.Combine(Root, "arg") },
         { "Windows", Path.Combine(Root, "arg"), null, null, Path.Combine(Root, "arg") },
         { "Linux", "", Path.Combine(Root, "env"), Path.Combine(Root, "xdg"), Path.Combine(Root, "env") },
-        { "MacOs", null, Path.Combine(Root, "env"), null, Path.Combine(Root, "env") },
+        { "MacOS", null, Path.Combine(Root, "env"), null, Path.Combine(Root, "env") },
         { "Linux", null, "", Path.Combine(Root, "xdg"), Path.Combine(Root, "xdg", "Brunora") },
         { "Linux", null, null, null, Path.Combine(Home, ".config", "Brunora") },
         { "Linux", null, null, "relative/xdg", Path.Combine(Home, ".config", "Brunora") },
-        { "MacOs", null, null, Path.Combine(Root, "xdg"), Path.Combine(Home, "Library", "Application Support", "Brunora") },
+        { "MacOS", null, null, Path.Combine(Root, "xdg"), Path.Combine(Home, "Library", "Application Support", "Brunora") },
         { "Windows", null, null, null, Path.Combine(Path.Combine(Root, "AppData", "Roaming"), "Brunora") },
     };
 
@@ -34,7 +35,7 @@ public sealed class SettingsLocationTests
             ["XDG_CONFIG_HOME"] = xdg,
         };
 
-        Assert.Equal(expected, SettingsLocation.Resolve(argument, name => env.GetValueOrDefault(name), Enum.Parse<HostOs>(os)));
+        Assert.Equal(expected, SettingsLocation.Resolve(argument, name => env.GetValueOrDefault(name), Enum.Parse<DesktopOs>(os)));
     }
 
     [Fact]

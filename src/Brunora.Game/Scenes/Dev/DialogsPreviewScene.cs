@@ -1,13 +1,13 @@
-using Brunora.Desktop.Startup;
 using Brunora.Engine;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Ads;
+using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Game.Shell.Navigation;
 
-namespace Brunora.Desktop.Gallery;
+namespace Brunora.Game.Scenes.Dev;
 
 /// <summary>
 /// A development scene for looking at the shell's modal windows over a kitchen with its chrome: "--scene DialogsPreview"
@@ -33,8 +33,8 @@ public static class DialogsPreviewScene
 
     private static void Build(GameInstance game, string suffix)
     {
-        EmptyKitchen.Build(game);
-        var canvas = Canvas.Find(game)!.Node;
+        var canvas = SceneCanvas.Create(game);
+        KitchenBackdrop.Build(canvas, "counter");
         var chrome = SceneChrome.Build(canvas);
         if (suffix == "Privacy")
         {
@@ -66,7 +66,7 @@ public static class DialogsPreviewScene
 
         public Action? Open;
 
-        protected internal override void Start() => Invoke(OpenNow, Delay);
+        protected override void Start() => Invoke(OpenNow, Delay);
 
         private void OpenNow() => Open?.Invoke();
     }

@@ -1,10 +1,12 @@
 namespace Brunora.Engine.Platform;
 
 /// <summary>
-/// The small services the game expects from its phone host, implemented natively by each host.
-/// Any thread may call these; none throws.
+/// The small services the game expects from its host beside the window: work on the host's UI thread,
+/// toasts, the clipboard and the native plug-in. <see cref="RunOnUiThread"/> and <see cref="ShowToast"/>
+/// may be called from any thread; the clipboard and the plug-in only from the main thread or from work
+/// run by <see cref="RunOnUiThread"/>. None throws.
 /// </summary>
-public interface IAndroidUtilities
+public interface IHostUtilities
 {
     /// <summary>
     /// Runs <paramref name="action"/> on the host's UI thread, later or at once depending on the host.

@@ -1,4 +1,6 @@
-namespace Brunora.Engine.Storage;
+using Brunora.Desktop.Platform;
+
+namespace Brunora.Desktop.Startup;
 
 /// <summary>Where the game keeps its data (settings, log, crash reports) on this machine.</summary>
 public static class SettingsLocation
@@ -16,28 +18,25 @@ public static class SettingsLocation
     /// <param name="dataDirArgument">The <c>--data-dir</c> value, or null when not given.</param>
     /// <param name="getEnv">Reads an environment variable; null when unset.</param>
     public static string Resolve(string? dataDirArgument, Func<string, string?> getEnv)
-        => Resolve(dataDirArgument, getEnv, CurrentOs());
+        => Resolve(dataDirArgument, getEnv, RunningOs.Family);
 
     /// <summary>The settings file inside a data folder.</summary>
     public static string SettingsFilePath(string dataFolder) => Path.Combine(dataFolder, SettingsFileName);
 
-    internal static string Resolve(string? dataDirArgument, Func<string, string?> getEnv, HostOs os)
+    internal static string Resolve(string? dataDirArgument, Func<string, string?> getEnv, DesktopOs os)
     {
         ArgumentNullException.ThrowIfNull(getEnv);
         if (NonEmpty(dataDirArgument) is { } argument) return Path.GetFullPath(argument);
         if (NonEmpty(getEnv(DataDirVariable)) is { } fromEnv) return Path.GetFullPath(fromEnv);
         string configRoot = os switch
         {
-            HostOs.Windows => NonEmpty(getEnv("APPDATA"))
+            DesktopOs.Windows => NonEmpty(getEnv("APPDATA"))
                 ?? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData),
-            HostOs.MacOs => Path.Combine(Home(getEnv), "Library", "Application Support"),
+            DesktopOs.MacOS => Path.Combine(Home(getEnv), "Library", "Application Support"),
             _ => XdgConfigHome(getEnv) ?? Path.Combine(Home(getEnv), ".config"),
         };
         return Path.Combine(configRoot, FolderName);
     }
-
-    private static HostOs CurrentOs()
-        => OperatingSystem.IsWindows() ? HostOs.Windows : OperatingSystem.IsMacOS() ? HostOs.MacOs : HostOs.Linux;
 
     // The XDG rules say a relative value is invalid and must be ignored.
     private static string? XdgConfigHome(Func<string, string?> getEnv)

@@ -1,21 +1,21 @@
 using Brunora.Engine.Diagnostics;
-using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 
-namespace Brunora.Engine.Tests.Platform;
+namespace Brunora.Game.Tests.Deployment;
 
 public sealed class DeploymentSettingsTests : IDisposable
 {
-    private readonly TempFolder folder = new();
+    private readonly string folder = Directory.CreateTempSubdirectory("brunora-test-").FullName;
     private readonly MemoryLogSink logged = new();
     private readonly Log log = new();
 
     public DeploymentSettingsTests() => log.AddSink(logged);
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private DeploymentSettings LoadText(string json)
     {
-        string path = folder.File("deployment.json");
+        string path = Path.Combine(folder, "deployment.json");
         File.WriteAllText(path, json);
         return DeploymentSettings.Load(path, log);
     }
@@ -28,7 +28,7 @@ public sealed class DeploymentSettingsTests : IDisposable
     public void A_missing_or_broken_file_gives_the_defaults_with_one_warning(string? content)
     {
         var settings = content is null
-            ? DeploymentSettings.Load(folder.File("absent.json"), log)
+            ? DeploymentSettings.Load(Path.Combine(folder, "absent.json"), log)
             : LoadText(content);
 
         Assert.Equal(DeploymentSettings.Default, settings);

@@ -69,10 +69,16 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
             yield return WaitFor(name);
         }
 
-        Step = $"tapping \"{name}\"";
-        var button = Find(name)!;
-        pressing?.Invoke(button);
-        yield return Play(PointerScript.Tap(ScreenPointOf(button)));
+        yield return Tap(Find(name)!);
+    }
+
+    /// <summary>Presses and releases on the centre of <paramref name="node"/> (one of several of the same name).</summary>
+    public IEnumerator Tap(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        Step = $"tapping \"{node.Name}\"";
+        pressing?.Invoke(node);
+        yield return Play(PointerScript.Tap(ScreenPointOf(node)));
     }
 
     /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>

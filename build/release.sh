@@ -26,6 +26,7 @@ publish() { # rid folder
   rm -rf "$2"
   dotnet publish "$project" -c Release -r "$1" --self-contained -p:PublishReadyToRun=true \
     -p:DebugType=none -p:GenerateDocumentationFile=false -o "$2" -v quiet -nologo
+  find "$2" -name '*.pdb' -delete   # the native libraries' symbols come along; a player needs none
 }
 
 for rid in "${rids[@]}"; do

@@ -73,6 +73,8 @@ public static class SausageFrySceneLayout
             c.tongSound = resources.LoadSound(SoundNames.Tongs);
             c.sausageSound = resources.LoadSound(SoundNames.MoldClick);
             c.placeSound = resources.LoadSound(SoundNames.PlatePlace);
+            // The sausages' sizzle is played once, so it is the long clip that lasts both sides.
+            c.frySound = resources.LoadSound(SoundNames.SausageSizzle);
         });
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class SettingsButton
         if (doAnimate)
         {
             successParticles?.Play();
-            sfx?.PlaySoundEffect(applaudeSound, loop: false);
+            Sounds?.PlaySoundEffect(applaudeSound);
         }
 
         Game.NextButtonAds.HideBanner();
@@ -56,7 +56,7 @@ public sealed partial class SettingsButton
     public void NextClicked()
     {
         successParticles?.Node.SetActive(false);
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         RaiseCover();
         additionalEventOnNextClick.Invoke(ReportCallError);
         Game.LoadThroughLoadingScreen(nextScene ?? throw new InvalidOperationException("Next was pressed before ShowNextButton named a scene."));
@@ -65,7 +65,7 @@ public sealed partial class SettingsButton
     /// <summary>The back button: the scene's back calls run, then the stored scene loads at once, without the loading screen or the cover.</summary>
     public void BackClicked()
     {
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         additionalEventOnBackClick.Invoke(ReportCallError);
         Game.Scenes.LoadScene(prevScene ?? throw new InvalidOperationException("Back was pressed before ShowBackButton named a scene."));
     }

@@ -102,7 +102,6 @@ public sealed partial class SettingsButton : Component, INextButton
     private bool canClick = true;
     private bool isMenuOpen;
     private Sfx? sfx;
-    private AudioSource? gameMusic;
 
     protected override void Awake()
     {
@@ -113,7 +112,6 @@ public sealed partial class SettingsButton : Component, INextButton
 
     protected override void Start()
     {
-        sfx = Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
         var settings = Game.Settings;
         if (!AudioSwitches.IsMusicOn(settings) && music is not null)
         {
@@ -131,9 +129,10 @@ public sealed partial class SettingsButton : Component, INextButton
             var at = Node.Position;
             nextButton.Position = new Vector3(-at.X, at.Y, at.Z);
         }
-
-        gameMusic = MusicPlayer.Find(Game);
     }
+
+    // Found at the first press: the hub hides this button before it starts, yet its final menu uses these presses.
+    private Sfx? Sounds => sfx ??= Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
 
     /// <summary>The settings button: opens or closes the menu; ignored while the last press's slides are running.</summary>
     public void SettingsClicked()
@@ -143,7 +142,7 @@ public sealed partial class SettingsButton : Component, INextButton
             return;
         }
 
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         canClick = false;
         bool opening = !isMenuOpen;
         float dx = xFactor;

@@ -36,6 +36,9 @@ public sealed record DeploymentSettings
 
     public AdUnitIds AdUnits { get; init; } = new();
 
+    /// <summary>Which ad network the game shows and how it behaves.</summary>
+    public AdsSettings Ads { get; init; } = new();
+
     /// <summary>
     /// Reads the deployment file. A missing or unreadable file gives <see cref="Default"/>; a value that
     /// is missing, of the wrong kind or not valid (a store host that is not a host name, an address the
@@ -90,6 +93,7 @@ public sealed record DeploymentSettings
             GeolocationUrl = file.String("geolocationUrl", fallback.GeolocationUrl, WebAddress),
             MoreGamesUrl = file.String("moreGamesUrl", fallback.MoreGamesUrl, Openable),
             AdUnits = ReadAdUnits(file.Object("adUnits"), fallback.AdUnits),
+            Ads = ReadAds(file.Object("ads"), fallback.Ads),
         };
         file.ReportUnknownNames();
         return settings;
@@ -109,6 +113,19 @@ public sealed record DeploymentSettings
         };
         file.ReportUnknownNames();
         return ids;
+    }
+
+    private static AdsSettings ReadAds(JsonSettingsReader? file, AdsSettings fallback)
+    {
+        if (file is null) return fallback;
+        var ads = new AdsSettings
+        {
+            Network = file.String("network", fallback.Network, AdsSettings.IsNetwork),
+            LoadSeconds = file.Number("loadSeconds", fallback.LoadSeconds, s => s >= 0 && s <= AdsSettings.MaxLoadSeconds),
+            FillRate = file.Number("fillRate", fallback.FillRate, f => f >= 0 && f <= 1),
+        };
+        file.ReportUnknownNames();
+        return ads;
     }
 
     private static bool IsId(string id) => id.Length > 0 && !id.Any(c => char.IsWhiteSpace(c) || char.IsControl(c));

@@ -41,6 +41,19 @@ internal sealed class JsonSettingsReader
         return fallback;
     }
 
+    public double Number(string name, double fallback, Func<double, bool> isValid)
+    {
+        if (!TryGet(name, out var value)) return fallback;
+        if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out double number))
+        {
+            problems.Add($"{Describe(name)} is not a number");
+            return fallback;
+        }
+        if (isValid(number)) return number;
+        problems.Add($"{Describe(name)} {value.GetRawText()} is not valid");
+        return fallback;
+    }
+
     /// <summary>A reader for a nested object, or null (noted) when it is missing or not an object.</summary>
     public JsonSettingsReader? Object(string name)
     {

@@ -49,7 +49,11 @@ public sealed class PouringScene : RecipeSceneController
 
     public int MoldCount => moldCount;
 
-    protected override void StartScene() => ShowMoldHelp(FirstHelpToOffset);
+    protected override void StartScene()
+    {
+        Game.Ads.ShowInterstitialAd();
+        ShowMoldHelp(FirstHelpToOffset);
+    }
 
     /// <summary>Any mold the bowl reaches takes a pour.</summary>
     public override void ItemOnTriggerEnter(Node interactWith)

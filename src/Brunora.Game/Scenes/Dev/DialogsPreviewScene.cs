@@ -4,6 +4,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Ads;
 using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Scenes.Building;
+using Brunora.Game.Framework.AdsSeam;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Game.Shell.Navigation;
 
@@ -44,7 +45,7 @@ public static class DialogsPreviewScene
 
         if (suffix == "WatchVideo")
         {
-            game.Services.Set<IRewardedVideoAds>(new LoadedVideo());
+            game.Services.Set<IAds>(new LoadedVideo());
         }
 
         var dialogs = chrome.Dialogs;
@@ -72,8 +73,28 @@ public static class DialogsPreviewScene
     }
 
     /// <summary>A rewarded video that is always ready, so the watch-video dialog shows without a network.</summary>
-    private sealed class LoadedVideo : IRewardedVideoAds
+    private sealed class LoadedVideo : IAds
     {
+        public void ShowBanner(int n)
+        {
+        }
+
+        public void HideBanner(int n)
+        {
+        }
+
+        public void ShowBanner()
+        {
+        }
+
+        public void HideBanner()
+        {
+        }
+
+        public void ShowInterstitialAd()
+        {
+        }
+
         public bool IsVideoAdAvailabe() => true;
 
         public void ShowRewardedVideoAd(Action onSuccess, bool showToast)

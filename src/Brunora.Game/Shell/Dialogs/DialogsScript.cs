@@ -66,7 +66,7 @@ public sealed class DialogsScript : Component
     public void ShowWatchVideoDialog(Action onSuccessEvent)
     {
         ArgumentNullException.ThrowIfNull(onSuccessEvent);
-        if (!CheckForInternetConnection() && !Ads.IsVideoAdAvailabe())
+        if (!CheckForInternetConnection() && !Game.Ads.IsVideoAdAvailabe())
         {
             return;
         }
@@ -115,7 +115,7 @@ public sealed class DialogsScript : Component
         OnButtonClick();
         if (onVideoSuccessEvent is { } onSuccess)
         {
-            Ads.ShowRewardedVideoAd(onSuccess, showToast: true);
+            Game.Ads.ShowRewardedVideoAd(onSuccess, showToast: true);
         }
     }
 
@@ -152,8 +152,6 @@ public sealed class DialogsScript : Component
             LetGameGo();
         }
     }
-
-    private IRewardedVideoAds Ads => Game.Services.Find<IRewardedVideoAds>() ?? NoRewardedVideoAds.Instance;
 
     private void ShowDialog(Node? dialog)
     {

@@ -1,3 +1,4 @@
+using Brunora.Game.Framework;
 using Brunora.Game.Framework.Animators;
 using Brunora.Game.Framework.Flow;
 
@@ -35,7 +36,7 @@ public sealed partial class SettingsButton
             Sounds?.PlaySoundEffect(applaudeSound);
         }
 
-        Game.NextButtonAds.HideBanner();
+        Game.Ads.HideBanner();
     }
 
     /// <summary>Offers a way back: the back button appears and loads <paramref name="scene"/> directly.</summary>

@@ -309,6 +309,6 @@ public sealed class SelectionScene : Component
         rays?.SetActive(true);
         glitterParticles?.SetActive(true);
         sfx?.PlaySoundEffect(celebrationSound);
-        Game.CelebrationAds.ShowInterstitialAd();
+        Game.Ads.ShowInterstitialAd();
     }
 }

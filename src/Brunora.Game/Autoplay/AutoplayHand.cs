@@ -15,9 +15,6 @@ namespace Brunora.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayHand(GameInstance game)
 {
-    /// <summary>Frames a drag spends moving from the item to the target.</summary>
-    public const int DragMoveFrames = 12;
-
     public GameInstance Game { get; } = game;
 
     /// <summary>What the hand is doing or waiting for now.</summary>
@@ -58,9 +55,7 @@ public sealed class AutoplayHand(GameInstance game)
     {
         yield return WaitFor(name);
         Step = $"tapping \"{name}\"";
-        var at = ScreenPointOf(Find(name)!);
-        yield return PointerAt(at, isDown: true);
-        yield return PointerAt(at, isDown: false);
+        yield return Play(PointerScript.Tap(ScreenPointOf(Find(name)!)));
     }
 
     /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>
@@ -77,28 +72,22 @@ public sealed class AutoplayHand(GameInstance game)
         yield return WaitFor(targetName);
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
         var start = ScreenPointOf(item);
-        yield return PointerAt(start, isDown: true);
-        Vector2 last = start;
-        for (int i = 1; i <= DragMoveFrames; i++)
+        var lastSeen = start;
+        // Should the target go while the item travels, the finger heads on for where it was last seen.
+        Vector2 Target() => Find(targetName) is { } target ? lastSeen = ScreenPointOf(target) : lastSeen;
+        yield return Play(PointerScript.Drag(start, Target));
+    }
+
+    /// <summary>Plays a scripted finger, one step a frame.</summary>
+    public IEnumerator Play(IEnumerable<PointerStep> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        foreach (var step in steps)
         {
-            // The target is read every frame: one that moves while the item travels is still hit.
-            if (Find(targetName) is { } target)
-            {
-                last = Vector2.Lerp(start, ScreenPointOf(target), (float)i / DragMoveFrames);
-            }
-
-            yield return PointerAt(last, isDown: true);
+            Pointer.SubmitPointer(step.ScreenPoint, step.IsDown);
+            yield return null;
         }
-
-        yield return PointerAt(last, isDown: true); // a still frame over the target, so its trigger sees the item
-        yield return PointerAt(last, isDown: false);
     }
 
     private Vector2 ScreenPointOf(Node node) => Game.Camera.WorldToScreen(node.WorldCenter);
-
-    private IEnumerator PointerAt(Vector2 screenPoint, bool isDown)
-    {
-        Pointer.SubmitPointer(screenPoint, isDown);
-        yield return null;
-    }
 }

@@ -75,8 +75,14 @@ public static class MoldPouringSceneLayout
     private static void AddBatterStream(Node bowl)
     {
         var lip = bowl.Add("Batter Drops").At(LipAt.X, LipAt.Y);
-        PancakeParticles.Fall(lip, "Shared/Particles/droplet", Color.FromHex("#FBE3A8"), 270f - PouringScene.TipAngle,
-            PouringScene.FillDelay + PouringScene.FillSeconds, 20f, new(0.14f, 0.24f));
+        new FallingDrops
+        {
+            Colour = Color.FromHex("#FBE3A8"),
+            Direction = 270f - PouringScene.TipAngle,
+            Seconds = PouringScene.FillDelay + PouringScene.FillSeconds,
+            Rate = 20f,
+            Size = new(0.14f, 0.24f),
+        }.AddTo(lip);
         var pour = lip.Attach<PourStream>();
         pour.stream = lip.Add("Stream").Pivoted(0.5f, 1f).Picture(Art + "Pour/batter-stream").Inactive();
         pour.stream.LocalPosition = Vector3.Zero;

@@ -87,7 +87,7 @@ public static class PancakeIngredientsSceneLayout
         var scoop = spoon.Add("Scoop").Sized(200f, 130f).At(-80f, 45f).With<RectMask>();
         scoop.Add("Flour Heap").Picture("Pancakes/Ingredients/flour-heap").At(0f, -10f);
         var dust = spoon.Add("Falling Flour").At(-80f, -20f);
-        PancakeParticles.Fall(dust, "Shared/Particles/dust", Color.White, 270f, PancakeIngredientsScene.FlourSeconds, 30f, new(0.15f, 0.3f));
+        new FallingDrops { Sprite = "Shared/Particles/dust", Seconds = PancakeIngredientsScene.FlourSeconds, Rate = 30f, Size = new(0.15f, 0.3f) }.AddTo(dust);
         spoon.SetActive(false);
         return spoon;
     }
@@ -96,8 +96,13 @@ public static class PancakeIngredientsSceneLayout
     private static void AddMilkStream(Node jug, Node bowl)
     {
         var mouth = jug.Add("Milk Drops").At(-68f, 98f);
-        PancakeParticles.Fall(mouth, "Shared/Particles/droplet", Color.White, 270f - PancakeIngredientsScene.JugTipAngle,
-            PancakeIngredientsScene.MilkDelay + PancakeIngredientsScene.MilkSeconds, 24f, new(0.14f, 0.22f));
+        new FallingDrops
+        {
+            Direction = 270f - PancakeIngredientsScene.JugTipAngle,
+            Seconds = PancakeIngredientsScene.MilkDelay + PancakeIngredientsScene.MilkSeconds,
+            Rate = 24f,
+            Size = new(0.14f, 0.22f),
+        }.AddTo(mouth);
         var pour = mouth.Attach<PourStream>();
         pour.stream = mouth.Add("Stream").Pivoted(0.5f, 1f).Picture("Cereal/Milk/stream").Inactive();
         pour.stream.LocalPosition = Vector3.Zero;

@@ -88,16 +88,17 @@ internal sealed class PancakesAutoplay : AutoplayScript
         var whisk = hand.Find(MixingScene.SpatulaName)!;
         var bowl = hand.Find("Bowl")!;
         var centre = ScreenPointOf(hand, bowl);
-        yield return Slide(hand, ScreenPointOf(hand, whisk), centre, isDown: true, pressFirst: true);
+        var start = ScreenPointOf(hand, whisk);
+        yield return hand.Play([PointerStep.Down(start), .. PointerScript.Slide(start, centre)]);
         float reach = Math.Abs(ScreenPointOf(hand, bowl, 0.25f).X - centre.X);
         int frame = 0;
         while (whisk.ActiveInHierarchy)
         {
             float x = centre.X + reach * MathF.Sin(frame++ * 0.2f);
-            yield return PointerAt(hand, new Vector2(x, centre.Y), isDown: true);
+            yield return hand.Play([PointerStep.Down(new Vector2(x, centre.Y))]);
         }
 
-        yield return PointerAt(hand, centre, isDown: false);
+        yield return hand.Play([PointerStep.Up(centre)]);
     }
 
     // Picks the item up, carries it over the first node (which it takes something from) and lets go over the second.
@@ -107,24 +108,7 @@ internal sealed class PancakesAutoplay : AutoplayScript
         var start = ScreenPointOf(hand, hand.Find(itemName)!);
         var via = ScreenPointOf(hand, hand.Find(viaName)!);
         var target = ScreenPointOf(hand, hand.Find(targetName)!);
-        yield return Slide(hand, start, via, isDown: true, pressFirst: true);
-        yield return PointerAt(hand, via, isDown: true);
-        yield return Slide(hand, via, target, isDown: true, pressFirst: false);
-        yield return PointerAt(hand, target, isDown: true);
-        yield return PointerAt(hand, target, isDown: false);
-    }
-
-    private static IEnumerator Slide(AutoplayHand hand, Vector2 from, Vector2 to, bool isDown, bool pressFirst)
-    {
-        if (pressFirst)
-        {
-            yield return PointerAt(hand, from, isDown);
-        }
-
-        for (int i = 1; i <= AutoplayHand.DragMoveFrames; i++)
-        {
-            yield return PointerAt(hand, Vector2.Lerp(from, to, (float)i / AutoplayHand.DragMoveFrames), isDown);
-        }
+        yield return hand.Play(PointerScript.Carry(start, [() => via, () => target]));
     }
 
     private static IEnumerator PressNext(AutoplayHand hand, string nextScene)
@@ -141,12 +125,5 @@ internal sealed class PancakesAutoplay : AutoplayScript
         var centre = node.WorldCenter;
         var offset = new Vector2(node.Size.X * node.LossyScale.X * acrossShare, 0f);
         return hand.Game.Camera.WorldToScreen(centre + offset);
-    }
-
-    private static IEnumerator PointerAt(AutoplayHand hand, Vector2 screenPoint, bool isDown)
-    {
-        var pointer = hand.Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
-        pointer.SubmitPointer(screenPoint, isDown);
-        yield return null;
     }
 }

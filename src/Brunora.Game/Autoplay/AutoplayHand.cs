@@ -13,7 +13,9 @@ namespace Brunora.Game.Autoplay;
 /// step first waits until its node is there and active. <see cref="Step"/> names the step under way, so
 /// a run that gets stuck can say where.
 /// </summary>
-public sealed class AutoplayHand(GameInstance game)
+/// <param name="game">The game the hand plays.</param>
+/// <param name="pressing">Told of each node just before the hand presses it (a tap's button, a drag's item).</param>
+public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = null)
 {
     public GameInstance Game { get; } = game;
 
@@ -55,7 +57,9 @@ public sealed class AutoplayHand(GameInstance game)
     {
         yield return WaitFor(name);
         Step = $"tapping \"{name}\"";
-        yield return Play(PointerScript.Tap(ScreenPointOf(Find(name)!)));
+        var button = Find(name)!;
+        pressing?.Invoke(button);
+        yield return Play(PointerScript.Tap(ScreenPointOf(button)));
     }
 
     /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>
@@ -71,6 +75,7 @@ public sealed class AutoplayHand(GameInstance game)
         ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
+        pressing?.Invoke(item);
         var start = ScreenPointOf(item);
         var lastSeen = start;
         // Should the target go while the item travels, the finger heads on for where it was last seen.

@@ -85,7 +85,7 @@ public sealed class DesktopAppTests : IDisposable
         var (code, output, errors) = Run(["--help"], display: null);
 
         Assert.Equal((ExitCodes.Ok, ""), (code, errors));
-        Assert.All(["--data-dir", "--windowed", "--fullscreen", "--scene", "--gallery-page", "--mute", "--frames", "--screenshot", "--autoplay"],
+        Assert.All(["--data-dir", "--windowed", "--fullscreen", "--scene", "--gallery-page", "--mute", "--frames", "--screenshot", "--autoplay", "--capture"],
             option => Assert.Contains(option, output, StringComparison.Ordinal));
     }
 

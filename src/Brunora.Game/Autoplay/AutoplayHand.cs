@@ -56,10 +56,22 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
+<<<<<<< HEAD
+        yield return Tap(Find(name)!);
+    }
+
+    /// <summary>Presses and releases on the centre of <paramref name="node"/> (one of several of the same name).</summary>
+    public IEnumerator Tap(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        Step = $"tapping \"{node.Name}\"";
+        yield return Play(PointerScript.Tap(ScreenPointOf(node)));
+=======
         Step = $"tapping \"{name}\"";
         var button = Find(name)!;
         pressing?.Invoke(button);
         yield return Play(PointerScript.Tap(ScreenPointOf(button)));
+>>>>>>> main
     }
 
     /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>

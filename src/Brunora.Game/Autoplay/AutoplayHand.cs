@@ -56,7 +56,6 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
-<<<<<<< HEAD
         yield return Tap(Find(name)!);
     }
 
@@ -65,13 +64,8 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     {
         ArgumentNullException.ThrowIfNull(node);
         Step = $"tapping \"{node.Name}\"";
+        pressing?.Invoke(node);
         yield return Play(PointerScript.Tap(ScreenPointOf(node)));
-=======
-        Step = $"tapping \"{name}\"";
-        var button = Find(name)!;
-        pressing?.Invoke(button);
-        yield return Play(PointerScript.Tap(ScreenPointOf(button)));
->>>>>>> main
     }
 
     /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>

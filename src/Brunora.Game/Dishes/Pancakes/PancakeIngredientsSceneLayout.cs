@@ -5,6 +5,7 @@ using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Shell.Navigation;
@@ -29,7 +30,10 @@ public static class PancakeIngredientsSceneLayout
     private static Vector2 SaltAt => new(-20f, 62f);
     private const float MilkSurface = 60f;
 
-    public static void Build(GameInstance game)
+    public static void Build(GameInstance game) => Build(game, SceneNames.PancakeMixing);
+
+    /// <summary>The scene whose next button leads to <paramref name="mixingScene"/> (the muffins take this way too).</summary>
+    public static void Build(GameInstance game, string mixingScene)
     {
         var canvas = SceneCanvas.Create(game);
         KitchenBackdrop.Build(canvas, "table");
@@ -66,6 +70,7 @@ public static class PancakeIngredientsSceneLayout
         chrome.AddController<PancakeIngredientsScene>(c =>
         {
             c.bowl = bowl;
+            c.nextScene = mixingScene;
             c.flourSpoon = flourSpoon;
             c.flour = flour;
             c.milk = milk;

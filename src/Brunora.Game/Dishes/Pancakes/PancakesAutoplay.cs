@@ -30,16 +30,11 @@ internal sealed class PancakesAutoplay : AutoplayScript
     public override string FirstScene => SceneNames.PancakeIngredients;
 
     /// <summary>Four scenes, three loading screens and some fifty seconds of frying.</summary>
-    public override float TimeLimitSeconds => 4f * Autoplay.Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 4f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {
-        foreach (var name in Ingredients)
-        {
-            yield return WaitUntilDraggable(hand, name);
-            yield return hand.Drag(name, "Bowl");
-        }
-
+        yield return AddIngredients(hand);
         yield return PressNext(hand, SceneNames.PancakeMixing);
         yield return Stir(hand);
         yield return PressNext(hand, SceneNames.PancakeMaking);
@@ -81,6 +76,16 @@ internal sealed class PancakesAutoplay : AutoplayScript
         }
     }
 
+    /// <summary>Each ingredient onto the bowl as it is offered.</summary>
+    public static IEnumerator AddIngredients(AutoplayHand hand)
+    {
+        foreach (var name in Ingredients)
+        {
+            yield return WaitUntilDraggable(hand, name);
+            yield return hand.Drag(name, "Bowl");
+        }
+    }
+
     /// <summary>The whisk into the bowl, then to and fro over it until the mixing is done and the whisk is put away.</summary>
     public static IEnumerator Stir(AutoplayHand hand)
     {
@@ -102,7 +107,7 @@ internal sealed class PancakesAutoplay : AutoplayScript
     }
 
     // Picks the item up, carries it over the first node (which it takes something from) and lets go over the second.
-    private static IEnumerator Carry(AutoplayHand hand, string itemName, string viaName, string targetName)
+    public static IEnumerator Carry(AutoplayHand hand, string itemName, string viaName, string targetName)
     {
         yield return hand.WaitFor(targetName);
         var start = ScreenPointOf(hand, hand.Find(itemName)!);
@@ -111,13 +116,13 @@ internal sealed class PancakesAutoplay : AutoplayScript
         yield return hand.Play(PointerScript.Carry(start, [() => via, () => target]));
     }
 
-    private static IEnumerator PressNext(AutoplayHand hand, string nextScene)
+    public static IEnumerator PressNext(AutoplayHand hand, string nextScene)
     {
         yield return SceneSteps.PressNext(hand, 0.5f);
         yield return hand.WaitUntil(() => hand.Game.Scenes.ActiveSceneName == nextScene, $"\"{nextScene}\" is open");
     }
 
-    private static IEnumerator WaitUntilDraggable(AutoplayHand hand, string itemName)
+    public static IEnumerator WaitUntilDraggable(AutoplayHand hand, string itemName)
         => SceneSteps.WaitUntilOffered(hand, itemName, WatchHintSeconds);
 
     private static Vector2 ScreenPointOf(AutoplayHand hand, Node node, float acrossShare = 0f)

@@ -61,7 +61,7 @@ public sealed class SafeLayerTests
         using var runner = new GameRunner(new Vector2(width, height));
         var faults = new SortedSet<string>(StringComparer.Ordinal);
         var largest = new Dictionary<string, Vector2>();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, dish);
+        var run = Game.Autoplay.Autoplayer.Start(runner.Game, dish);
         run.Pressing += pressed => Look(runner, pressed, faults, largest);
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 900f);
 

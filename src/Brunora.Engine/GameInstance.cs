@@ -32,6 +32,12 @@ public sealed class GameInstance
     /// <summary>Where the game writes what it wants a developer to know.</summary>
     public Log Log { get; }
 
+    /// <summary>Errors logged so far: a run that logged any is not a good run.</summary>
+    public int ErrorCount => Log.ErrorCount;
+
+    /// <summary>The first error logged, or null.</summary>
+    public LogEntry? FirstError => Log.FirstError;
+
     /// <summary>The game clock.</summary>
     public GameClock Clock { get; } = new();
 
@@ -73,6 +79,12 @@ public sealed class GameInstance
         return system;
     }
 
+    private void RemoveSystem(IFrameSystem system)
+    {
+        systems.Remove(system);
+        frameSystems = [.. systems];
+    }
+
     /// <summary>The system of type <typeparamref name="T"/>, or null.</summary>
     public T? FindSystem<T>() where T : class, IFrameSystem => Services.Find<T>();
 
@@ -99,7 +111,9 @@ public sealed class GameInstance
             }
             catch (Exception e)
             {
-                Log.Error("Engine", $"{system.GetType().Name} failed this frame: {e}");
+                // It would fail again next frame; the error count already makes the run red.
+                Log.Error("Engine", $"{system.GetType().Name} failed and was taken out of the frame: {e}");
+                RemoveSystem(system);
             }
         }
 

@@ -30,7 +30,7 @@ public static class BrunoraGame
         game.Services.Set(environment.Settings);
         game.Services.Set(environment.Platform);
         game.Services.Set(environment.Deployment);
-        game.Services.Set(new Resources(game, Path.Combine(environment.AssetsRoot, "Images"), new ClipTable(environment.Sounds)));
+        game.Services.Set(new Resources(game, GameEnvironment.ImagesFolder(environment.AssetsRoot), new ClipTable(environment.Sounds)));
 
         GameScenes.Register(game.Scenes.Registry);
         GamePrefabs.Register(game.Prefabs);

@@ -2,6 +2,7 @@ using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Storage;
 
 namespace Brunora.Game;
@@ -32,4 +33,7 @@ public sealed record GameEnvironment
 
     /// <summary>The Assets folder beside the running binaries.</summary>
     public static string DefaultAssetsRoot => Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    /// <summary>Where the pictures are under an assets root; the host draws them from the same folder.</summary>
+    public static string ImagesFolder(string assetsRoot) => Path.Combine(assetsRoot, "Images");
 }

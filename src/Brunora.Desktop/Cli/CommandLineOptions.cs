@@ -6,6 +6,9 @@ public sealed record CommandLineOptions
     /// <summary>--help: print the usage and exit.</summary>
     public bool ShowHelp { get; init; }
 
+    /// <summary>--version: print the game's version and exit.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>--data-dir DIR: where settings, the log and crash reports go.</summary>
     public string? DataDir { get; init; }
 
@@ -35,4 +38,7 @@ public sealed record CommandLineOptions
 
     /// <summary>--autoplay DISH: play a dish by itself (attract mode).</summary>
     public string? AutoplayDish { get; init; }
+
+    /// <summary>--capture DIR: keep an opening, a mid-play and a finished picture of every scene shown.</summary>
+    public string? CaptureDir { get; init; }
 }

@@ -11,14 +11,18 @@ namespace Brunora.Desktop.Cli;
 /// </summary>
 public static class CommandLineParser
 {
-    /// <summary>Largest window side accepted by --windowed.</summary>
-    public const int MaxWindowSide = 16384;
+    /// <summary>Widest window accepted by --windowed: an 8K screen (a larger window only draws slowly).</summary>
+    public const int MaxWidth = 7680;
+
+    /// <summary>Tallest window accepted by --windowed.</summary>
+    public const int MaxHeight = 4320;
 
     /// <summary>The usage text printed by --help.</summary>
     public const string Usage = """
         Usage: Brunora.Desktop [options]
 
           --help               show this help and exit
+          --version            print the game's version and exit
           --data-dir DIR       keep settings, the log and crash reports in DIR
                                (default: $BRUNORA_DATA_DIR, else $XDG_CONFIG_HOME/Brunora, else ~/.config/Brunora)
           --windowed WxH       open a window of W by H (at least 800x450; default 1280x720)
@@ -32,6 +36,8 @@ public static class CommandLineParser
           --screenshot PATH    save the last frame as a PNG file before quitting
           --autoplay DISH      let the game play DISH by itself; exits 0 once it is done,
                                1 when it gets stuck
+          --capture DIR        save an opening, a mid-play and a finished picture of every
+                               scene shown into DIR (NN-Scene-open.png, -mid, -done)
 
         """;
 
@@ -71,6 +77,10 @@ public static class CommandLineParser
                     NoValue();
                     options = options with { ShowHelp = true };
                     break;
+                case "--version":
+                    NoValue();
+                    options = options with { ShowVersion = true };
+                    break;
                 case "--data-dir":
                     options = options with { DataDir = NonEmpty(name, Value()) };
                     break;
@@ -103,6 +113,9 @@ public static class CommandLineParser
                     break;
                 case "--autoplay":
                     options = options with { AutoplayDish = NonEmpty(name, Value()) };
+                    break;
+                case "--capture":
+                    options = options with { CaptureDir = NonEmpty(name, Value()) };
                     break;
                 default:
                     throw new CommandLineException(name.StartsWith('-')
@@ -146,9 +159,9 @@ public static class CommandLineParser
             throw new CommandLineException($"--windowed needs a size like 1280x720, not '{value}'.");
         }
 
-        if (width < HostSettings.MinWidth || height < HostSettings.MinHeight || width > MaxWindowSide || height > MaxWindowSide)
+        if (width < HostSettings.MinWidth || height < HostSettings.MinHeight || width > MaxWidth || height > MaxHeight)
         {
-            throw new CommandLineException($"--windowed needs a size from {HostSettings.MinWidth}x{HostSettings.MinHeight} to {MaxWindowSide}x{MaxWindowSide}, not '{value}'.");
+            throw new CommandLineException($"--windowed needs a size from {HostSettings.MinWidth}x{HostSettings.MinHeight} to {MaxWidth}x{MaxHeight}, not '{value}'.");
         }
 
         return new WindowSize(width, height);

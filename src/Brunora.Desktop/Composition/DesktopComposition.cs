@@ -1,10 +1,12 @@
 using Brunora.Desktop.Art;
 using Brunora.Desktop.Audio;
 using Brunora.Desktop.Gallery;
+using Brunora.Desktop.Startup;
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Storage;
 using Brunora.Game;
 
@@ -23,13 +25,12 @@ public static class DesktopComposition
 
     /// <summary>
     /// The game with the development scenes registered after its own, the main-thread work pumped once
-    /// a frame. <paramref name="gameSceneCount"/> tells how many scenes the game itself has.
+    /// a frame.
     /// </summary>
-    public static GameInstance CreateGame(GameEnvironment environment, DesktopPlatform platform, ArtLibrary art, int galleryPage, out int gameSceneCount)
+    public static GameInstance CreateGame(GameEnvironment environment, DesktopPlatform platform, ArtLibrary art, int galleryPage)
     {
         var game = BrunoraGame.Create(environment);
         game.AddSystem(new UiThreadPump(platform.UiThread));
-        gameSceneCount = game.Scenes.Registry.Count;
         DevScenes.Register(game.Scenes.Registry, art, galleryPage);
         return game;
     }

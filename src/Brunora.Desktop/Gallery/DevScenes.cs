@@ -1,5 +1,6 @@
 using Brunora.Desktop.Art;
 using Brunora.Engine.Scene;
+using Brunora.Game.Scenes.Dev;
 
 namespace Brunora.Desktop.Gallery;
 
@@ -10,7 +11,6 @@ public static class DevScenes
     public static void Register(SceneRegistry registry, ArtLibrary art, int galleryPage)
     {
         registry.Add(ArtGalleryScene.Name, game => ArtGalleryScene.Build(game, art, galleryPage));
-        DialogsPreviewScene.Register(registry);
-        registry.Add(ChromePreviewScene.Name, ChromePreviewScene.Build);
+        PreviewScenes.Register(registry);
     }
 }

@@ -8,7 +8,8 @@ public static class PngFile
 {
     /// <summary>
     /// Encodes <paramref name="image"/> as PNG at <paramref name="path"/>, creating the folder. The file
-    /// is written beside the target and renamed over it, so a failed write never leaves half a picture.
+    /// is written beside the target under a name of its own, flushed to the disk, and renamed over it, so
+    /// a failed write or a power cut never leaves half a picture.
     /// </summary>
     public static void SavePng(PixelImage image, string path)
     {
@@ -17,12 +18,20 @@ public static class PngFile
         using var data = pixels.Encode(SKEncodedImageFormat.Png, 100) ?? throw new InvalidOperationException("Skia could not encode the PNG.");
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        var temporary = full + ".tmp";
-        using (var file = File.Create(temporary))
+        var temporary = $"{full}.{Guid.NewGuid():N}.tmp";
+        try
         {
-            data.SaveTo(file);
-        }
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
+            {
+                data.SaveTo(file);
+                file.Flush(flushToDisk: true);
+            }
 
-        File.Move(temporary, full, overwrite: true);
+            File.Move(temporary, full, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(temporary);
+        }
     }
 }

@@ -1,5 +1,6 @@
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 
 namespace Brunora.Desktop.Platform;
 

@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 
 namespace Brunora.Desktop.Platform;
 
@@ -39,7 +40,7 @@ public sealed class SystemUrlOpener : IUrlOpener
     /// <inheritdoc />
     public bool OpenUrl(string url)
     {
-        if (!UrlPolicy.TryResolve(url, deployment.StoreHost, out string? openable))
+        if (!StoreLinks.TryResolve(url, deployment.StoreHost, out string? openable))
         {
             log.Warn(Category, $"Refused to open {LogText.Quote(url)}: only http, https, file and store links are opened.");
             return false;

@@ -19,10 +19,11 @@ namespace Brunora.Desktop.Startup;
 /// <summary>
 /// The executable's life: command line, data folder, log, the game, the window, the screenshot, and
 /// the exit code. Problems before the game runs print one line and exit 2; an unexpected error while
-/// it runs writes a crash report, prints one line and exits 1, as does an autoplay run that fails.
+/// it runs writes a crash report, prints one line and exits 1, as does an autoplay run that fails and a
+/// run that stops by itself (--frames, --screenshot, --autoplay) after logging an error.
 /// Quitting saves the settings and closes the sound device.
 /// </summary>
-/// <param name="output">Where --help goes.</param>
+/// <param name="output">Where --help and --version go.</param>
 /// <param name="errors">Where one-line problems go.</param>
 /// <param name="environment">Environment variable lookup.</param>
 public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string, string?> environment)
@@ -54,15 +55,26 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return ExitCodes.Ok;
         }
 
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"{Product} {Version}");
+            return ExitCodes.Ok;
+        }
+
         var dataDir = SettingsLocation.Resolve(options.DataDir, environment);
         if (DataFolder.Prepare(dataDir) is { } dataProblem)
         {
             return CannotStart($"cannot use the data folder {dataDir}: {dataProblem}");
         }
 
-        if (options.ScreenshotPath is { } screenshot && DataFolder.Prepare(Path.GetDirectoryName(Path.GetFullPath(screenshot))!) is { } shotProblem)
+        if (options.ScreenshotPath is { } screenshot && ScreenshotProblem(screenshot) is { } shotProblem)
         {
             return CannotStart($"cannot write the screenshot {screenshot}: {shotProblem}");
+        }
+
+        if (options.CaptureDir is { } captures && DataFolder.Prepare(Path.GetFullPath(captures)) is { } captureProblem)
+        {
+            return CannotStart($"cannot write pictures into {captures}: {captureProblem}");
         }
 
         if (DisplayProbe.FindProblem(environment) is { } displayProblem)
@@ -70,13 +82,35 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return CannotStart(new NoDisplayException(displayProblem).Message, prefix: false);
         }
 
-        using var logFile = new FileLogSink(Path.Combine(dataDir, "brunora.log"));
-        var log = new Log();
-        log.AddSink(logFile);
-        log.AddSink(new MinimumLevelSink(new StderrLogSink(), LogLevel.Warning));
+        var log = new Log(errors);
+        var terminal = new HeldLogSink(new MinimumLevelSink(new StderrLogSink(errors), LogLevel.Warning));
+        log.AddSink(terminal);
+        using var logFile = OpenLogFile(Path.Combine(dataDir, "brunora.log"), log);
         log.Info("Startup", $"{Product} {Version}; data folder {dataDir}; arguments: {string.Join(' ', args)}");
         crashes = new CrashReporter(dataDir, Version);
-        return RunGame(options, dataDir, log);
+        return RunGame(options, dataDir, log, terminal);
+    }
+
+    // A log file that cannot be opened (a folder in its place, read-only) is no reason not to play.
+    private static FileLogSink? OpenLogFile(string path, Log log)
+    {
+        try
+        {
+            var file = new FileLogSink(path);
+            log.AddSink(file);
+            return file;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warn("Startup", $"cannot write the log file {path} ({e.Message}); logging to the terminal only.");
+            return null;
+        }
+    }
+
+    private static string? ScreenshotProblem(string path)
+    {
+        var full = Path.GetFullPath(path);
+        return Directory.Exists(full) ? "that is a folder." : DataFolder.Prepare(Path.GetDirectoryName(full)!);
     }
 
     /// <summary>Writes a crash report for <paramref name="error"/>, prints where it is, and returns the crash exit code.</summary>
@@ -102,7 +136,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         return ExitCodes.Crash;
     }
 
-    private int RunGame(CommandLineOptions options, string dataDir, Log log)
+    private int RunGame(CommandLineOptions options, string dataDir, Log log, HeldLogSink terminal)
     {
         // The sound bank renders while the game is put together and the window opens.
         var sounds = new SoundBankInBackground(log, SoundBank.DefaultOverrideDirectory);
@@ -116,7 +150,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         using var host = new DesktopHost(HostSettingsFor(options), art, log);
         ISettingsStore? settings = null;
         DesktopPlatform? platform = null;
-        Task<AutoplayRun?>? assembling = null;
+        Task<(AutoplayRun? Autoplay, SceneCaptureRecorder? Recorder)>? assembling = null;
         try
         {
             // The game is put together, and its first scene built and its art started, on the thread
@@ -127,20 +161,24 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
                 platform = new DesktopPlatform(host, deployment, log);
                 var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
                 settings = environment.Settings;
-                game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage, out int gameSceneCount);
+                game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage);
                 var autoplay = options.AutoplayDish is { } dish ? Autoplay.Start(game, dish) : null;
-                if (autoplay is null && FirstScene.LoadFirstScene(game, options.Scene, gameSceneCount) is { } sceneProblem)
+                if (autoplay is null && FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
                 {
                     throw new InvalidOperationException(sceneProblem);
                 }
 
+                var recorder = options.CaptureDir is { } captureDir ? StartCapture(game, host, captureDir) : null;
                 host.PrepareFirstFrame(game);
-                return autoplay;
+                return (autoplay, recorder);
             });
             host.OpenWindow();
             host.PresentFirstFrame();
-            var autoplay = assembling.GetAwaiter().GetResult();
-            host.Run(game!, autoplay);
+            terminal.Release();
+            var (autoplay, recorder) = assembling.GetAwaiter().GetResult();
+            var running = game!;
+            host.Run(running, autoplay);
+            recorder?.Finish();
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
             {
                 PngFile.SavePng(frame, path);
@@ -148,7 +186,13 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             }
 
             log.Info("Startup", $"Quit after {host.FramesDrawn} frames.");
-            return autoplay is null ? ExitCodes.Ok : AutoplayOutcome(autoplay, host.FramesDrawn, log);
+            int errorsSeen = running.ErrorCount;
+            if (autoplay is not null && AutoplayOutcome(autoplay, host.FramesDrawn, log) is not ExitCodes.Ok and var failed)
+            {
+                return failed;
+            }
+
+            return IsCheckRun(options) && errorsSeen > 0 ? ErrorsLogged(errorsSeen, running.FirstError!.Value) : ExitCodes.Ok;
         }
         catch (NoDisplayException e)
         {
@@ -189,6 +233,15 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         return options.Scene is { } scene ? FirstScene.FindProblem(scenes, scene) : null;
     }
 
+    private static SceneCaptureRecorder StartCapture(GameInstance game, DesktopHost host, string folder)
+    {
+        var node = game.CreateRoot("Scene Capture");
+        game.Scenes.DontDestroyOnLoad(node);
+        var recorder = node.AddComponent<SceneCaptureRecorder>();
+        recorder.Begin(host.Captures, folder);
+        return recorder;
+    }
+
     private int AutoplayOutcome(AutoplayRun run, long frames, Log log)
     {
         if (run.Succeeded)
@@ -201,6 +254,17 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         log.Error("Autoplay", problem);
         errors.WriteLine($"{Product}: autoplay failed: {problem}");
         return ExitCodes.AutoplayFailed;
+    }
+
+    // A run that stops by itself is how scenes are checked and pictured: an error logged makes it fail.
+    private static bool IsCheckRun(CommandLineOptions options)
+        => options.Frames is not null || options.ScreenshotPath is not null || options.AutoplayDish is not null;
+
+    private int ErrorsLogged(int count, LogEntry first)
+    {
+        var firstLine = first.Message.Split('\n', 2)[0].TrimEnd();
+        errors.WriteLine($"{Product}: {count} {(count == 1 ? "error was" : "errors were")} logged; the first: {first.Category}: {firstLine}");
+        return ExitCodes.ErrorsLogged;
     }
 
     private static HostSettings HostSettingsFor(CommandLineOptions options) => new()

@@ -12,6 +12,9 @@ public static class ExitCodes
     /// <summary>An --autoplay run gave up, or the game stopped before the dish was done.</summary>
     public const int AutoplayFailed = 1;
 
+    /// <summary>A run with --frames, --screenshot or --autoplay logged an error.</summary>
+    public const int ErrorsLogged = 1;
+
     /// <summary>Could not start: bad command line, no display, unusable data folder.</summary>
     public const int CannotStart = 2;
 }

@@ -9,10 +9,10 @@ public static class FirstScene
 {
     /// <summary>
     /// Loads <paramref name="requested"/> (any registered scene, development scenes included) or, when
-    /// null, the game's first scene; a game with no scenes of its own yet gets the empty kitchen, logged.
-    /// Returns the problem to report instead when the requested scene does not exist.
+    /// null, the game's first scene. Returns the problem to report instead when the requested scene does
+    /// not exist.
     /// </summary>
-    public static string? LoadFirstScene(GameInstance game, string? requested, int gameSceneCount)
+    public static string? LoadFirstScene(GameInstance game, string? requested)
     {
         if (requested is not null)
         {
@@ -22,13 +22,6 @@ public static class FirstScene
             }
 
             game.Scenes.LoadScene(requested);
-            return null;
-        }
-
-        if (gameSceneCount == 0)
-        {
-            game.Log.Warn("Startup", "The game has no scenes yet; showing an empty kitchen.");
-            EmptyKitchen.Build(game);
             return null;
         }
 

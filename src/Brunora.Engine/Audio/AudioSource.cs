@@ -5,9 +5,10 @@ namespace Brunora.Engine.Audio;
 
 /// <summary>
 /// Plays sounds from its node: its own <see cref="Clip"/> (once or looping) and any number of one-shots
-/// beside it. <see cref="Pause"/>, <see cref="UnPause"/>, <see cref="Stop"/> and <see cref="Volume"/>
+/// beside it. <see cref="Pause"/>, <see cref="UnPause"/>, <see cref="Stop()"/> and <see cref="Volume"/>
 /// act on all of them; <see cref="Play"/> restarts only the clip. A source does nothing while disabled
-/// or on an inactive node, and disabling, deactivating or destroying it stops its sounds.
+/// or on an inactive node; disabling, deactivating or destroying it stops its clip, while its one-shots
+/// play to their end (the click of a button that changes the scene is heard whole).
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -20,7 +21,7 @@ public sealed class AudioSource : Component
     private bool mute;
     private bool ignoreGlobalPause;
 
-    /// <summary>The source's own clip; changing it stops the old one.</summary>
+    /// <summary>The source's own clip; changing it stops the old one (one-shots go on).</summary>
     public AudioClip? Clip
     {
         get => clip;
@@ -166,32 +167,16 @@ public sealed class AudioSource : Component
     /// <summary>Stops the clip and every one-shot.</summary>
     public void Stop()
     {
-        if (system is null)
-        {
-            return;
-        }
+        StopMain();
+        StopOneShots(static _ => true);
+    }
 
-        RefreshVoices();
-        var backend = system.Backend;
-        if (main.Playing)
-        {
-            if (main.Started)
-            {
-                backend.Stop(main.Id);
-            }
-
-            main.Playing = main.Paused = main.Started = main.Held = false;
-        }
-
-        foreach (var voice in oneShots)
-        {
-            if (voice.Started)
-            {
-                backend.Stop(voice.Id);
-            }
-        }
-
-        oneShots.Clear();
+    /// <summary>Stops the clip and the one-shots whose clip <paramref name="stopOneShot"/> picks; the others play on.</summary>
+    public void Stop(Predicate<AudioClip> stopOneShot)
+    {
+        ArgumentNullException.ThrowIfNull(stopOneShot);
+        StopMain();
+        StopOneShots(stopOneShot);
     }
 
     protected internal override void OnDisable() => ReleaseMain();
@@ -236,6 +221,46 @@ public sealed class AudioSource : Component
         {
             Sync(ref voice, isMain: false);
         }
+    }
+
+    private void StopMain()
+    {
+        if (system is null || !main.Playing)
+        {
+            return;
+        }
+
+        if (main.Started)
+        {
+            system.Backend.Stop(main.Id);
+        }
+
+        main.Playing = main.Paused = main.Started = main.Held = false;
+    }
+
+    private void StopOneShots(Predicate<AudioClip> stop)
+    {
+        if (system is null)
+        {
+            return;
+        }
+
+        RefreshVoices();
+        var backend = system.Backend;
+        oneShots.RemoveAll(voice =>
+        {
+            if (!stop(voice.Clip))
+            {
+                return false;
+            }
+
+            if (voice.Started)
+            {
+                backend.Stop(voice.Id);
+            }
+
+            return true;
+        });
     }
 
     private bool Ready()
@@ -334,7 +359,7 @@ public sealed class AudioSource : Component
 
     private void ReleaseMain()
     {
-        Stop();
+        StopMain();
         if (main.Id != 0)
         {
             system!.Backend.ReleaseVoice(main.Id);

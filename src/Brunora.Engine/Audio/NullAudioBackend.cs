@@ -23,6 +23,9 @@ public class NullAudioBackend : IAudioBackend
     /// <summary>The game's scaled time, which records are stamped with.</summary>
     private protected double GameTime => clock.Time;
 
+    /// <summary>The unscaled time voices play by.</summary>
+    private protected double RealTime => clock.UnscaledTime;
+
     private double Now => clock.UnscaledTime;
 
     /// <inheritdoc />

@@ -17,5 +17,5 @@ public sealed class RecordingAudioBackend(GameClock clock) : NullAudioBackend(cl
     public void ClearRecords() => records.Clear();
 
     private protected override void Note(AudioRecordKind kind, SimulatedVoice voice)
-        => records.Add(new AudioRecord(GameTime, kind, voice.Clip.Name, voice.Source, voice.Volume, voice.Loop));
+        => records.Add(new AudioRecord(GameTime, kind, voice.Clip.Name, voice.Source, voice.Volume, voice.Loop, voice.Id, RealTime));
 }

@@ -4,7 +4,7 @@ namespace Brunora.Engine.Platform;
 /// Everything the game asks of the machine it runs on, implemented once by each host (the desktop
 /// window, the test fakes). Code that needs one service takes that small interface instead.
 /// </summary>
-public interface IPlatform : IUrlOpener, IAppLifetime, IClipboard, IAndroidUtilities, IScreenMetrics,
+public interface IPlatform : IUrlOpener, IAppLifetime, IClipboard, IHostUtilities, IScreenMetrics,
     IScreenCapture, IConnectivityProbe, IPicturesFolder
 {
 }

@@ -10,27 +10,16 @@ namespace Brunora.Engine.Platform;
 /// </summary>
 public static class UrlPolicy
 {
-    private const string MarketDetailsPrefix = "market://details?id=";
-
     /// <summary>
     /// The URL to open, or false when it is refused. Passes well-formed absolute http, https and file
-    /// URLs (file URLs on this machine only, with no host) in their escaped form; translates
-    /// "market://details?id=PKG" to the store's web page on <paramref name="storeHost"/>; refuses the
-    /// rest, and anything holding whitespace or control characters or starting with '-'.
+    /// URLs (file URLs on this machine only, with no host) in their escaped form; refuses the rest, and
+    /// anything holding whitespace or control characters or starting with '-'.
     /// </summary>
     /// <remarks>Local files must be written as file URLs: <c>new Uri(path).AbsoluteUri</c> escapes them.</remarks>
-    public static bool TryResolve(string? url, string storeHost, [NotNullWhen(true)] out string? openable)
+    public static bool TryResolve(string? url, [NotNullWhen(true)] out string? openable)
     {
         openable = null;
-        if (string.IsNullOrEmpty(url) || url[0] == '-' || url.Any(IsForbidden)) return false;
-
-        if (url.StartsWith(MarketDetailsPrefix, StringComparison.OrdinalIgnoreCase))
-        {
-            string packageId = url[MarketDetailsPrefix.Length..];
-            if (!IsPackageId(packageId) || !IsHostName(storeHost)) return false;
-            openable = $"https://{storeHost}/store/apps/details?id={packageId}";
-            return true;
-        }
+        if (!IsArgumentSafe(url)) return false;
 
         // Uri also takes a bare "/home/…" as a file URL, so the scheme must be written out.
         int colon = url.IndexOf(':');
@@ -51,19 +40,13 @@ public static class UrlPolicy
         return true;
     }
 
-    /// <summary>
-    /// An app's package id: dot-separated names of ASCII letters, digits and '_', none empty and none
-    /// starting with a digit ("com.brunora.breakfast").
-    /// </summary>
-    public static bool IsPackageId(string? value)
-        => !string.IsNullOrEmpty(value) && value.Split('.').All(IsPackageIdPart);
+    /// <summary>Text that cannot be taken for an option or split into two arguments: not empty, no leading '-', no whitespace, control or format characters.</summary>
+    public static bool IsArgumentSafe([NotNullWhen(true)] string? url)
+        => !string.IsNullOrEmpty(url) && url[0] != '-' && !url.Any(IsForbidden);
 
     /// <summary>A plain DNS host name such as "play.google.com".</summary>
     public static bool IsHostName(string? value)
         => !string.IsNullOrEmpty(value) && Uri.CheckHostName(value) == UriHostNameType.Dns;
-
-    private static bool IsPackageIdPart(string part)
-        => part.Length > 0 && !char.IsAsciiDigit(part[0]) && part.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
     private static bool IsForbidden(char c)
         => char.IsControl(c) || char.IsWhiteSpace(c)

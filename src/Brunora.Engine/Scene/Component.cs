@@ -27,7 +27,7 @@ public abstract class Component
         get => enabled;
         set
         {
-            if (enabled == value || IsDestroyed)
+            if (enabled == value || IsDestroyed || (value && failed))
             {
                 return;
             }
@@ -40,10 +40,14 @@ public abstract class Component
     /// <summary>Enabled, on an active node, and not destroyed.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && node is { ActiveInHierarchy: true, IsDestroyed: false };
 
+    /// <summary>True once a callback of it threw: it is switched off for good and gets no more calls.</summary>
+    public bool HasFailed => failed;
+
     /// <summary>True once destroyed (directly or with its node).</summary>
     public bool IsDestroyed => destroyed || (node?.IsDestroyed ?? false);
 
     internal bool destroyed;
+    internal bool failed;
     internal bool awoken;
     internal bool started;
     internal bool enableDelivered;

@@ -326,6 +326,20 @@ internal sealed class Lifecycle(GameInstance game)
         }
     }
 
-    private void Report(Component component, string what, Exception e)
-        => game.Log.Error("Engine", $"{component.GetType().Name}.{what} on '{component.Node.PathName}' threw: {e}");
+    private void Report(Component component, string what, Exception e) => Fail(component, what, e);
+
+    /// <summary>
+    /// A component's callback threw: log it once and switch the component off for good (no more frames,
+    /// scheduled calls, routines or messages), so a broken component neither floods the log every frame
+    /// nor goes on half-working.
+    /// </summary>
+    public void Fail(Component component, string what, Exception e)
+    {
+        var where = component.IsDestroyed ? "" : " and was switched off";
+        game.Log.Error("Engine", $"{component.GetType().Name}.{what} on '{component.Node.PathName}' threw{where}: {e}");
+        component.Enabled = false;
+        component.failed = true;
+        game.Scheduler.Cancel(component, null);
+        game.Routines.StopAll(component);
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class MessageDispatcher(GameInstance game)
     {
         foreach (var component in node.ComponentList.ToArray())
         {
-            if (component.IsDestroyed)
+            if (component.IsDestroyed || component.failed)
             {
                 continue;
             }
@@ -32,7 +32,7 @@ internal sealed class MessageDispatcher(GameInstance game)
                 }
                 catch (TargetInvocationException e)
                 {
-                    game.Log.Error("Engine", $"{component.GetType().Name}.{methodName} on '{node.PathName}' threw: {e.InnerException}");
+                    game.Lifecycle.Fail(component, methodName, e.InnerException ?? e);
                 }
 
                 break; // one overload per component

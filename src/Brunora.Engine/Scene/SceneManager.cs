@@ -31,6 +31,12 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built (its components awake), with its name.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>
+    /// Raised when a load is applied, before the scene on screen loses its nodes, with that scene's name:
+    /// the last moment to move something it wants kept under a persistent node.
+    /// </summary>
+    public event Action<string>? SceneUnloading;
+
     /// <summary>The loaded scene's roots, in order.</summary>
     public IReadOnlyList<Node> SceneRoots => sceneRoots;
 
@@ -172,6 +178,7 @@ public sealed class SceneManager
 
         int index = pendingIndex;
         pendingIndex = -1;
+        SceneUnloading?.Invoke(ActiveSceneName);
         foreach (var root in sceneRoots.ToArray())
         {
             root.Destroy();

@@ -260,6 +260,6 @@ public sealed class Routines
     private void Fail(Routine routine, Exception e)
     {
         routine.IsDone = true;
-        game.Log.Error("Engine", $"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.Node.PathName}' threw: {e}");
+        game.Lifecycle.Fail(routine.Owner, "routine", e);
     }
 }

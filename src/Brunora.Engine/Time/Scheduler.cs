@@ -166,7 +166,10 @@ public sealed class Scheduler
         }
         catch (Exception e)
         {
-            game.Log.Error("Engine", $"Scheduled call {entry.Name} on '{entry.Owner.Node.PathName}' threw: {e}");
+            // A repeating call would throw again at its next beat.
+            entry.Cancelled = true;
+            holes = true;
+            game.Lifecycle.Fail(entry.Owner, $"{entry.Name} (scheduled)", e);
         }
     }
 }

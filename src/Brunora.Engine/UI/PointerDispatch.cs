@@ -24,7 +24,7 @@ internal static class PointerDispatch
 
     /// <summary>
     /// Calls every active, enabled <typeparamref name="T"/> on <paramref name="node"/>, each checked just
-    /// before its call (an earlier handler may switch a later one off); a throw is logged, not passed on.
+    /// before its call (an earlier handler may switch a later one off); a throw is logged and switches the handler off.
     /// </summary>
     public static void Send<T>(GameInstance game, Node? node, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
@@ -47,7 +47,7 @@ internal static class PointerDispatch
             }
             catch (Exception e)
             {
-                game.Log.Error("UI", $"{component.GetType().Name} on '{node.PathName}' failed handling {typeof(T).Name}: {e}");
+                game.Lifecycle.Fail(component, typeof(T).Name, e);
             }
         }
     }

@@ -27,7 +27,7 @@ public sealed class ShowToast : Component
     {
         ArgumentNullException.ThrowIfNull(text);
         var ui = UiThread();
-        ui.Android.RunOnUiThread(() => showToast(ui, text));
+        ui.Host.RunOnUiThread(() => showToast(ui, text));
     }
 
     /// <summary>Copies the text of <paramref name="field"/> to the clipboard, then says so with a toast.</summary>
@@ -36,26 +36,26 @@ public sealed class ShowToast : Component
         ArgumentNullException.ThrowIfNull(field);
         string input = field.Text;
         var ui = UiThread();
-        ui.Android.RunOnUiThread(() => toClipBoardOnUiThread(ui, input));
+        ui.Host.RunOnUiThread(() => toClipBoardOnUiThread(ui, input));
     }
 
     private static void showToast(UiThreadContext ui, string text)
     {
         ui.LogRunning();
-        ui.Android.ShowToast(text, ToastLength.Short);
+        ui.Host.ShowToast(text, ToastLength.Short);
     }
 
     private static void toClipBoardOnUiThread(UiThreadContext ui, string input)
     {
         ui.LogRunning();
-        ui.Android.SetClipboard(ClipLabel, input);
+        ui.Host.SetClipboard(ClipLabel, input);
         showToast(ui, CopiedToast + input);
     }
 
     private UiThreadContext UiThread() => new(Game.Platform, Game.Log, $"{Node.PathName} ({nameof(ShowToast)})");
 
     /// <summary>What work on the UI thread may touch: taken on the main thread when the work is posted.</summary>
-    private readonly record struct UiThreadContext(IAndroidUtilities Android, Log Log, string Who)
+    private readonly record struct UiThreadContext(IHostUtilities Host, Log Log, string Who)
     {
         public void LogRunning() => Log.Info("Toast", $"{Who}: Running on UI thread");
     }

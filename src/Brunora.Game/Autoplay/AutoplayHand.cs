@@ -13,15 +13,21 @@ namespace Brunora.Game.Autoplay;
 /// step first waits until its node is there and active. <see cref="Step"/> names the step under way, so
 /// a run that gets stuck can say where.
 /// </summary>
-public sealed class AutoplayHand(GameInstance game)
+/// <param name="game">The game the hand plays.</param>
+/// <param name="pressing">Told of each node just before the hand presses it (a tap's button, a drag's item).</param>
+public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = null)
 {
-    /// <summary>Frames a drag spends moving from the item to the target.</summary>
-    public const int DragMoveFrames = 12;
-
     public GameInstance Game { get; } = game;
 
     /// <summary>What the hand is doing or waiting for now.</summary>
     public string Step { get; private set; } = "starting";
+
+    /// <summary>
+    /// Run before every tap and drag, when the scene waits for the child: a test's way to do something
+    /// else there first (leave the game alone, drop the item beside its target). Given the node about to be
+    /// tapped or dragged, and the drag's target (null for a tap).
+    /// </summary>
+    public Func<Node, Node?, IEnumerator>? BeforeMove { get; set; }
 
     private EventSystem Pointer =>
         Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
@@ -57,10 +63,22 @@ public sealed class AutoplayHand(GameInstance game)
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
-        Step = $"tapping \"{name}\"";
-        var at = ScreenPointOf(Find(name)!);
-        yield return PointerAt(at, isDown: true);
-        yield return PointerAt(at, isDown: false);
+        if (BeforeMove is { } before)
+        {
+            yield return before(Find(name)!, null);
+            yield return WaitFor(name);
+        }
+
+        yield return Tap(Find(name)!);
+    }
+
+    /// <summary>Presses and releases on the centre of <paramref name="node"/> (one of several of the same name).</summary>
+    public IEnumerator Tap(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        Step = $"tapping \"{node.Name}\"";
+        pressing?.Invoke(node);
+        yield return Play(PointerScript.Tap(ScreenPointOf(node)));
     }
 
     /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>
@@ -75,30 +93,31 @@ public sealed class AutoplayHand(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
-        Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
-        var start = ScreenPointOf(item);
-        yield return PointerAt(start, isDown: true);
-        Vector2 last = start;
-        for (int i = 1; i <= DragMoveFrames; i++)
+        if (BeforeMove is { } before)
         {
-            // The target is read every frame: one that moves while the item travels is still hit.
-            if (Find(targetName) is { } target)
-            {
-                last = Vector2.Lerp(start, ScreenPointOf(target), (float)i / DragMoveFrames);
-            }
-
-            yield return PointerAt(last, isDown: true);
+            yield return before(item, Find(targetName));
+            yield return WaitFor(targetName);
         }
 
-        yield return PointerAt(last, isDown: true); // a still frame over the target, so its trigger sees the item
-        yield return PointerAt(last, isDown: false);
+        Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
+        pressing?.Invoke(item);
+        var start = ScreenPointOf(item);
+        var lastSeen = start;
+        // Should the target go while the item travels, the finger heads on for where it was last seen.
+        Vector2 Target() => Find(targetName) is { } target ? lastSeen = ScreenPointOf(target) : lastSeen;
+        yield return Play(PointerScript.Drag(start, Target));
+    }
+
+    /// <summary>Plays a scripted finger, one step a frame.</summary>
+    public IEnumerator Play(IEnumerable<PointerStep> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        foreach (var step in steps)
+        {
+            Pointer.SubmitPointer(step.ScreenPoint, step.IsDown);
+            yield return null;
+        }
     }
 
     private Vector2 ScreenPointOf(Node node) => Game.Camera.WorldToScreen(node.WorldCenter);
-
-    private IEnumerator PointerAt(Vector2 screenPoint, bool isDown)
-    {
-        Pointer.SubmitPointer(screenPoint, isDown);
-        yield return null;
-    }
 }

@@ -1,8 +1,9 @@
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Storage;
-using Brunora.Game.Framework.Flow;
+using Brunora.Game.Framework.AdsSeam;
 
 namespace Brunora.Game.Framework;
 
@@ -23,8 +24,8 @@ public static class GameInstanceExtensions
         /// <summary>The deployment's addresses.</summary>
         public DeploymentSettings Deployment => game.Services.Get<DeploymentSettings>();
 
-        /// <summary>The ads the loading screen shows: the ads service once it registered, else none.</summary>
-        public ILoadingScreenAds LoadingScreenAds => game.Services.Find<ILoadingScreenAds>() ?? NoLoadingScreenAds.Instance;
+        /// <summary>The ads service once the first main menu made it, else no ads.</summary>
+        public IAds Ads => game.Services.Find<IAds>() ?? NoAds.Instance;
 
         /// <summary>The audio system (global pause).</summary>
         public AudioSystem Audio => game.Services.Get<AudioSystem>();

@@ -1,5 +1,6 @@
 using Brunora.Engine.Content;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 
 namespace Brunora.Testing.Fakes;
 
@@ -94,7 +95,7 @@ public sealed class FakePlatform : IPlatform
 
     public bool OpenUrl(string url)
     {
-        bool allowed = UrlPolicy.TryResolve(url, storeHost, out string? openable);
+        bool allowed = StoreLinks.TryResolve(url, storeHost, out string? openable);
         lock (gate)
         {
             if (allowed) openedUrls.Add(openable!);

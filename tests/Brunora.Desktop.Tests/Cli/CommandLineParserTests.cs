@@ -9,6 +9,7 @@ public sealed class CommandLineParserTests
         { "", new CommandLineOptions() },
         { "--help", new CommandLineOptions { ShowHelp = true } },
         { "-h", new CommandLineOptions { ShowHelp = true } },
+        { "--version", new CommandLineOptions { ShowVersion = true } },
         { "--data-dir /tmp/brunora", new CommandLineOptions { DataDir = "/tmp/brunora" } },
         { "--data-dir=/tmp/with=sign", new CommandLineOptions { DataDir = "/tmp/with=sign" } },
         { "--windowed 1024x768", new CommandLineOptions { Windowed = new WindowSize(1024, 768) } },
@@ -17,6 +18,7 @@ public sealed class CommandLineParserTests
         { "--scene ArtGallery --gallery-page 3", new CommandLineOptions { Scene = "ArtGallery", GalleryPage = 3 } },
         { "--frames 30 --screenshot /tmp/shot.png", new CommandLineOptions { Frames = 30, ScreenshotPath = "/tmp/shot.png" } },
         { "--autoplay Pancakes", new CommandLineOptions { AutoplayDish = "Pancakes" } },
+        { "--autoplay juice --capture /tmp/shots", new CommandLineOptions { AutoplayDish = "juice", CaptureDir = "/tmp/shots" } },
         { "--frames 10 --frames 20", new CommandLineOptions { Frames = 20 } },
     };
 
@@ -32,7 +34,7 @@ public sealed class CommandLineParserTests
         { "--windowed -1280x720", "size like 1280x720" },
         { "--windowed 799x450", "from 800x450" },
         { "--windowed 800x449", "from 800x450" },
-        { "--windowed 16385x900", "to 16384x16384" },
+        { "--windowed 16384x16384", "to 7680x4320" },
         { "--windowed 99999999999x720", "size like 1280x720" },
         { "--windowed 1280x720 --fullscreen", "cannot be used together" },
         { "--frames 0", "--frames needs a whole number of at least 1, not '0'" },

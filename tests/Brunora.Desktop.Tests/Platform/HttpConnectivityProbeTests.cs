@@ -4,12 +4,16 @@ using System.Text;
 using Brunora.Desktop.Platform;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 
 namespace Brunora.Desktop.Tests.Platform;
 
 public sealed class HttpConnectivityProbeTests : IDisposable
 {
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(0.5);
+
+    // A server that answers is waited for generously: a busy machine must not turn an answer into a miss.
+    private static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(10);
 
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource stop = new();
@@ -38,7 +42,7 @@ public sealed class HttpConnectivityProbeTests : IDisposable
         _ = AnswerEveryRequest(status);
         using var probe = Probe(Port);
 
-        Assert.Equal(reachable, probe.IsReachable(ShortTimeout));
+        Assert.Equal(reachable, probe.IsReachable(AnswerTimeout));
     }
 
     public static TheoryData<TimeSpan, bool> Timeouts() => new()

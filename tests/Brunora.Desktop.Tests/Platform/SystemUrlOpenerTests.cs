@@ -3,6 +3,7 @@ using System.Diagnostics;
 using Brunora.Desktop.Platform;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 
 namespace Brunora.Desktop.Tests.Platform;
 

@@ -85,8 +85,17 @@ public sealed class DesktopAppTests : IDisposable
         var (code, output, errors) = Run(["--help"], display: null);
 
         Assert.Equal((ExitCodes.Ok, ""), (code, errors));
-        Assert.All(["--data-dir", "--windowed", "--fullscreen", "--scene", "--gallery-page", "--mute", "--frames", "--screenshot", "--autoplay"],
+        Assert.All(["--data-dir", "--windowed", "--fullscreen", "--scene", "--gallery-page", "--mute", "--frames", "--screenshot", "--autoplay", "--capture"],
             option => Assert.Contains(option, output, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void VersionPrintsTheProjectVersionWithoutADisplay()
+    {
+        var (code, output, errors) = Run(["--version"], display: null);
+
+        Assert.Equal((ExitCodes.Ok, "", "Brunora Breakfast 1.0.0"), (code, errors, output.TrimEnd()));
+        Assert.False(Directory.Exists(Path.Combine(folder, "data")), "printing the version touches no data folder");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -12,7 +12,7 @@ namespace Brunora.Desktop.Tests.Startup;
 /// <summary>
 /// The real executable draws every registered scene with <c>--scene NAME --frames N --screenshot FILE</c>,
 /// the way the game's developers look at their scenes: it exits 0, the picture is not one flat colour,
-/// and no sprite of the scene is missing from the shipped art.
+/// and the log has no error line (no missing sprite, no builder or component that threw).
 /// </summary>
 public sealed class EverySceneTests : IDisposable
 {
@@ -47,7 +47,7 @@ public sealed class EverySceneTests : IDisposable
         var deployment = DesktopComposition.LoadDeployment(log);
         using var platform = new DesktopPlatform(host, deployment, log);
         var environment = DesktopComposition.CreateEnvironment(log, Path.Combine(folder, "names"), platform, deployment, new Dictionary<string, AudioClip>(), mute: true);
-        var game = DesktopComposition.CreateGame(environment, platform, ArtLibrary.Shipped(), galleryPage: 1, out _);
+        var game = DesktopComposition.CreateGame(environment, platform, ArtLibrary.Shipped(), galleryPage: 1);
         return game.Scenes.Registry.Names.ToArray();
     }
 
@@ -83,13 +83,13 @@ public sealed class EverySceneTests : IDisposable
             return $"exited with {process.ExitCode}: {errors.Result.Trim()}";
         }
 
-        // A sprite path with no file is reported by the resources; a file that does not draw, by the host's art.
-        var missingArt = File.ReadLines(Path.Combine(dataDir, "brunora.log"))
-            .Where(line => line.Contains("[error] Resources:", StringComparison.Ordinal) || line.Contains("[error] Art:", StringComparison.Ordinal))
+        // Any error fails the scene: a missing sprite, art that does not draw, a builder or component that threw.
+        var errorLines = File.ReadLines(Path.Combine(dataDir, "brunora.log"))
+            .Where(line => line.Contains(" [error] ", StringComparison.Ordinal))
             .ToArray();
-        if (missingArt.Length > 0)
+        if (errorLines.Length > 0)
         {
-            return string.Join("; ", missingArt);
+            return string.Join("; ", errorLines);
         }
 
         using var picture = SKBitmap.Decode(shot);

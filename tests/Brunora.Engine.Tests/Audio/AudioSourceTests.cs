@@ -77,7 +77,7 @@ public class AudioSourceTests
         sfx.Play();
         Run(1f);
         bool clipGoesOn = sfx.IsPlaying;
-        sfx.Clip = null; // changing the clip stops it
+        sfx.Clip = null; // changing the clip stops it (the pop is over by now)
         bool afterClipChange = sfx.IsPlaying;
 
         Assert.Equal(["Start music Sfx 0.8 loop", "OneShot pop Sfx 0.4", "Start music Sfx 0.8 loop", "Stop music Sfx 0.8 loop"], Lines());
@@ -164,7 +164,7 @@ public class AudioSourceTests
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void A_source_that_goes_away_stops_its_sounds(string ending)
+    public void A_source_that_goes_away_stops_its_clip_and_lets_its_one_shots_finish_under_the_global_pause(string ending)
     {
         var sfx = Source("Sfx", Clip("hum", 5f), loop: true);
         sfx.Play();
@@ -182,9 +182,45 @@ public class AudioSourceTests
         Run(0.5f);
         sfx.Play();
         sfx.PlayOneShot(Clip("pop", 2f));
+        audio.Paused = true; // what it left behind still answers the global pause
+        Run(1f);
+        audio.Paused = false;
+        Run(0.9f);
+        bool popStillOn = sfx.IsPlaying;
+        Run(0.2f);
 
-        Assert.Equal(["Start hum Sfx 1 loop", "OneShot pop Sfx 1", "Stop hum Sfx 1 loop", "Stop pop Sfx 1"], Lines());
+        Assert.Equal(["Start hum Sfx 1 loop", "OneShot pop Sfx 1", "Stop hum Sfx 1 loop", "Pause pop Sfx 1", "Resume pop Sfx 1"], Lines());
+        Assert.True(popStillOn);
         Assert.False(sfx.IsPlaying);
+    }
+
+    [Fact]
+    public void Setting_the_clip_stops_only_the_old_clip()
+    {
+        var sfx = Source("Sfx", Clip("hum", 5f), loop: true);
+        sfx.Play();
+        sfx.PlayOneShot(Clip("click", 0.1f));
+
+        sfx.Clip = Clip("sizzle", 5f);
+        sfx.Play();
+        Run(0.05f);
+
+        Assert.Equal(["Start hum Sfx 1 loop", "OneShot click Sfx 1", "Stop hum Sfx 1 loop", "Start sizzle Sfx 1 loop"], Lines());
+    }
+
+    [Fact]
+    public void A_stop_can_spare_the_one_shots_it_does_not_pick()
+    {
+        var sfx = Source("Sfx", Clip("sizzle", 5f), loop: true);
+        sfx.Play();
+        sfx.PlayOneShot(Clip("glug", 3f));
+        sfx.PlayOneShot(Clip("plate", 0.5f));
+
+        sfx.Stop(clip => clip.Name == "glug");
+        bool plateOn = sfx.IsPlaying;
+
+        Assert.True(plateOn);
+        Assert.Equal(["Start sizzle Sfx 1 loop", "OneShot glug Sfx 1", "OneShot plate Sfx 1", "Stop sizzle Sfx 1 loop", "Stop glug Sfx 1"], Lines());
     }
 
     [Fact]

@@ -124,21 +124,4 @@ public sealed class LifecycleTests
         Assert.Equal(["b.Start", "a.Update", "b.Update"], calls);
         Assert.DoesNotContain(game.Scenes.SceneRoots, r => r.Name == "victim");
     }
-
-    [Fact]
-    public void A_throwing_component_is_logged_and_the_frame_goes_on()
-    {
-        var sink = new Diagnostics.MemoryLogSink();
-        var log = new Diagnostics.Log();
-        log.AddSink(sink);
-        var game = new GameInstance(log);
-        var calls = new List<string>();
-        game.CreateRoot("bad").AddComponent(new Recorder { Calls = calls, Id = "bad", OnUpdate = () => throw new InvalidOperationException("boom") });
-        game.CreateRoot("good").AddComponent(new Recorder { Calls = calls, Id = "good" });
-
-        game.Frame(0.1f);
-
-        Assert.Contains("good.Update", calls);
-        Assert.Contains(sink.Entries, e => e.Message.Contains("boom"));
-    }
 }

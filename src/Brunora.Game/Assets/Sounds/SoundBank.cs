@@ -38,6 +38,9 @@ public sealed class SoundBank
     /// <summary>True for clips made to loop seamlessly (the music, sizzling, stirring, ...); false for one-shots and unknown paths.</summary>
     public static bool IsLoop(string path) => SoundRecipes.ByPath.TryGetValue(path, out SoundRecipe? r) && r.Loop;
 
+    /// <summary>What the clip at <paramref name="path"/> is for; null for a path the bank does not make.</summary>
+    public static SoundRole? RoleOf(string path) => SoundRecipes.ByPath.TryGetValue(path, out SoundRecipe? r) ? r.Role : null;
+
     /// <summary>
     /// Renders every clip (in parallel; each render is deterministic), keyed by resource path. A
     /// readable WAV override replaces its recipe; a broken one is logged and the recipe is kept.

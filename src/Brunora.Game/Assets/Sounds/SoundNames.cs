@@ -25,10 +25,13 @@ public static class SoundNames
     public const string StoveSwitch = "Sounds/stove-switch";
     public const string StoveHum = "Sounds/stove-hum";
     public const string Sizzle = "Sounds/sizzle";
+    public const string SausageSizzle = "Sounds/sausage-sizzle";
     public const string EggCrack = "Sounds/egg-crack";
     public const string ToasterLever = "Sounds/toaster-lever";
     public const string ToasterRunning = "Sounds/toaster-running";
     public const string Ding = "Sounds/ding";
+    public const string OvenDoor = "Sounds/oven-door";
+    public const string TraySlide = "Sounds/tray-slide";
 
     public const string PlatePlace = "Sounds/plate-place";
     public const string Tongs = "Sounds/tongs";

@@ -1,7 +1,7 @@
 namespace Brunora.Game.Assets.Sounds;
 
 /// <summary>
-/// How one clip is made: its resource path, the render, whether it is made to loop seamlessly, and
-/// the peak it is normalised to (continuous beds sit lower than one-shots so they never feel loud).
+/// How one clip is made: its resource path, the render, whether it is made to loop seamlessly, and its
+/// role, which sets its loudness when it is rendered.
 /// </summary>
-internal sealed record SoundRecipe(string Path, Func<Synth, float[]> Render, bool Loop = false, float Peak = Dsp.Mixer.MaxPeak);
+internal sealed record SoundRecipe(string Path, Func<Synth, float[]> Render, bool Loop = false, SoundRole Role = SoundRole.Handling);

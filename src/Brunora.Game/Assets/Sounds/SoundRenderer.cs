@@ -15,7 +15,7 @@ internal static class SoundRenderer
         // A loop's ends meet each other, not silence; a fade there would be a dip every pass.
         if (!recipe.Loop)
             Fades.Apply(samples, sampleRate, FadeIn, FadeOut);
-        Mixer.Normalize(samples, recipe.Peak);
+        Mixer.Normalize(samples, recipe.Role switch { SoundRole.Bed => 0.56f, SoundRole.Music => 0.63f, _ => Mixer.MaxPeak });
         return new AudioClip(recipe.Path, samples, sampleRate);
     }
 

@@ -61,7 +61,7 @@ public static class CerealSceneLayout
             [new MilkLevelArt("Milk", Art + "Milk/bottle-milk", Art + "Milk/stream", Color.White)],
             new Vector2(PouringDishScene.BottleInX, 7.5f), DishScale / TableUnits, "Bowl");
 
-        var (scene, bar, _) = PouringSceneFrame.Build<CerealScene>(canvas, bottle);
+        var (scene, bar, chrome) = PouringSceneFrame.Build<CerealScene>(canvas, bottle);
         scene.bowl = bowl;
         scene.milkInBowl = milk;
         scene.milkInBottle = levels.GetChild(0).GetChild(0);
@@ -98,7 +98,7 @@ public static class CerealSceneLayout
         bottle.Node.LocalPosition = bottle.Node.LocalPosition with { X = scene.bottleHiddenX };
         milk.LocalPosition = new Vector3(0f, MilkStartY, 0f);
 
-        scene.settingsButton!.additionalEventOnNextClick.Add(scene.OnNextClick);
+        chrome.SettingsButton.additionalEventOnNextClick.Add(scene.OnNextClick);
     }
 
     private const float MilkFullOffset = -CerealScene.MilkFullY;

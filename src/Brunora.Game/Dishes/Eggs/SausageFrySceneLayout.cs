@@ -59,11 +59,12 @@ public static class SausageFrySceneLayout
         }
 
         SausageFryScene? scene = null;
-        var (panel, _) = ChoicePanelLayout.Build(canvas, "Sausage Sets", SetButtonName, SetCount,
+        var (panel, setButtons) = ChoicePanelLayout.Build(canvas, "Sausage Sets", SetButtonName, SetCount,
             n => "Eggs/Sausages/Thumbs/" + n.ToString(CultureInfo.InvariantCulture), n => scene?.SausageClicked(n), nested: true);
         ChoicePanelLayout.AddBlocker(panel, SausageFryScene.BlockerName);
 
         var chrome = SceneChrome.Build(canvas);
+        chrome.Nudge.choices.AddRange(ChoicePanelLayout.ButtonsOf(setButtons, SetButtonName));
         scene = chrome.AddController<SausageFryScene>(c =>
         {
             stove.Join(c);
@@ -73,6 +74,8 @@ public static class SausageFrySceneLayout
             c.tongSound = resources.LoadSound(SoundNames.Tongs);
             c.sausageSound = resources.LoadSound(SoundNames.MoldClick);
             c.placeSound = resources.LoadSound(SoundNames.PlatePlace);
+            // The sausages' sizzle is played once, so it is the long clip that lasts both sides.
+            c.frySound = resources.LoadSound(SoundNames.SausageSizzle);
         });
     }
 }

@@ -64,6 +64,10 @@ public sealed class FruitCuttingScene : RecipeSceneController
     private Node? selectedFruit;
     private int fruitsCount;
 
+    // From a fruit landing until its slices show, the board takes no other fruit: a second one would
+    // replace the fruit being cut and be left uncuttable.
+    private bool boardTaken;
+
     public FruitCuttingScene()
         : base(QuickHelpDelay, resetItemOnPause: true)
     {
@@ -94,6 +98,8 @@ public sealed class FruitCuttingScene : RecipeSceneController
         ArgumentNullException.ThrowIfNull(interactWith);
         switch (interactWith.Name)
         {
+            case BoardName when boardTaken:
+                return; // the second fruit stays in the hand and goes back to its place when let go
             case BoardName:
                 selectedItem?.Node.SetActive(false);
                 PutFruitOnBoard();
@@ -116,6 +122,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
         var fruit = this.Require(fruitsOnBoard).Find(name)
             ?? throw new InvalidOperationException($"{nameof(fruitsOnBoard)} has no fruit named '{name}'.");
         selectedFruit = fruit;
+        boardTaken = true;
         fruit.SetActive(true);
         fruit.TweenScale(Vector3.One, PopSeconds).From(new Vector3(PopScale, PopScale, PopScale)).SetEase(Ease.OutBack).OnComplete(() =>
         {
@@ -165,6 +172,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
         fruit.SetActive(false);
         selectedFruit = this.Require(slicedFruitsOnBoard).Find(fruit.Name);
         selectedFruit?.SetActive(true);
+        boardTaken = false;
         fruitsCount++;
         Invoke(ShowNextButton, NextButtonWait);
     }

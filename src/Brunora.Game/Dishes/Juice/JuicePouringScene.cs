@@ -110,7 +110,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     {
         if (ad != Ad.None)
         {
-            Game.LoadingScreenAds.ShowInterstitialAd();
+            Game.Ads.ShowInterstitialAd();
         }
 
         var cubes = this.Require(icecubesItem);

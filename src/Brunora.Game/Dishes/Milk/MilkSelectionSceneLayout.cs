@@ -95,7 +95,8 @@ public static class MilkSelectionSceneLayout
             choices.Add(StrawButtonName + number).Picture(DecorationPaths.Thumbnail(Art, "Straws", k)).Clickable(() => strawChoice.ApplyItem(choice));
         }
 
-        var (scene, bar, _) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
+        var (scene, bar, chrome) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
+        chrome.Nudge.choices.AddRange(choices.Children);
         scene.glass = glass;
         scene.milkInGlass = milk.GetComponent<Image>();
         scene.milkFlavors = flavours;
@@ -112,6 +113,6 @@ public static class MilkSelectionSceneLayout
 
         scene.bottleHiddenX = OffScreen.Right(counter, 100f * DishScale, PouringDishScene.BottleOutX);
         bottle.Node.LocalPosition = bottle.Node.LocalPosition with { X = scene.bottleHiddenX };
-        scene.settingsButton!.additionalEventOnNextClick.Add(scene.OnNextClick);
+        chrome.SettingsButton.additionalEventOnNextClick.Add(scene.OnNextClick);
     }
 }

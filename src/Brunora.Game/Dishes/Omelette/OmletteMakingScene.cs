@@ -173,7 +173,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     /// <summary>The salt shaker tips to −123° over the bowl from the left and shakes twice; then the pepper's turn.</summary>
     public void PutSalt() => Shake(-1f, this.Require(salt), EnableNextItem, 0f);
 
-    /// <summary>The pepper shaker, mirrored (123° from the right); 3.2 s after it touched the bowl the next button shows.</summary>
+    /// <summary>The pepper shaker, mirrored (+123° from the right, the cap over the bowl); 3.2 s after it touched the bowl the next button shows.</summary>
     public void PutPepper()
     {
         selectedItem!.EnableDrag(false);
@@ -182,7 +182,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
 
     // The selected shaker from `side` of the bowl, shaking four times; then `then` after `thenWait`.
     private void Shake(float side, Node layer, Action then, float thenWait)
-        => Shaker.Shake(selectedItem!, side, ingYPosOffset, -ShakerTipAngle * side, 4, layer, sfx, saltSound, then, thenWait);
+        => Shaker.Shake(selectedItem!, side, ingYPosOffset, ShakerTipAngle * side, 4, layer, sfx, saltSound, then, thenWait);
 
     /// <summary>The next ingredient's turn: the second of the pair on the table, or the next pair; after the last, next.</summary>
     public void EnableNextItem()

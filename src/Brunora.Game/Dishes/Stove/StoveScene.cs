@@ -360,9 +360,10 @@ public abstract class StoveScene : RecipeSceneController
     /// </summary>
     public void TurnOffMachine()
     {
+        // The hum dies away from where it is; the stop spares it and the sounds of the step that got here.
+        sfx?.PlaySoundEffectFade(stoveSound, 1f, 0f, HumFadeSeconds, false);
         sfx?.StopAllSoundEffect();
         sfx?.PlaySoundEffect(switchSound);
-        sfx?.PlaySoundEffectFade(stoveSound, 1f, 0f, HumFadeSeconds, false);
         CancelInvoke(nameof(SmokeAnimation));
         ShowSwitch(offButton);
         burnerGlow?.SetActive(false);

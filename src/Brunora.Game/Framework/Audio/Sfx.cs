@@ -10,8 +10,9 @@ namespace Brunora.Game.Framework.Audio;
 /// <summary>
 /// The sound player of a scene, on its node "Sfx"; every controller finds it there when it starts.
 /// Each request reads the "Sfx" switch at the moment it is made: while sound is off nothing new is
-/// heard, while sounds already playing (and a delayed one scheduled while on) go on. One-shots, the
-/// looped fade and pause/stop share the node's first audio source; looped plays get sources of their own.
+/// heard, while sounds already playing (and a delayed one scheduled while on) go on. One-shots share the
+/// node's first audio source; button clicks, the faded sound and each looped play have sources of their
+/// own, so that a fade or a stop reaches only the sound it is meant for.
 /// </summary>
 public sealed class Sfx : Component
 {
@@ -27,8 +28,12 @@ public sealed class Sfx : Component
     /// <summary>The shared source: taken from this node when the component starts.</summary>
     public AudioSource? audioSource;
 
-    // The one tween driving the shared volume: a new fade replaces the last, so two never fight.
+    // The one tween driving a volume: a new fade replaces the last, so two never fight.
     private Tween volumeTween;
+
+    private AudioSource? clickSource;
+    private AudioSource? fadeSource;
+    private bool fadingOut;
 
     /// <summary>
     /// Makes a scene's root node "Sfx" with its shared source and a player whose button sound is the
@@ -49,6 +54,12 @@ public sealed class Sfx : Component
     // Operations are meant for after the scene started; one made earlier still finds the source.
     private AudioSource Shared => audioSource ??= Node.GetComponent<AudioSource>() ?? Node.AddComponent<AudioSource>();
 
+    // A click answers the tap at once, even when the tap opens a dialog that holds every other sound.
+    private AudioSource Clicks => clickSource ??= AddSource(ignoreGlobalPause: true);
+
+    // The faded sound (the stove's hum) has a source to itself: its volume moves no other sound.
+    private AudioSource Faded => fadeSource ??= AddSource(ignoreGlobalPause: false);
+
     protected override void Start() => _ = Shared;
 
     /// <summary>Plays <see cref="buttonSound"/> once, if sound is on.</summary>
@@ -56,7 +67,7 @@ public sealed class Sfx : Component
     {
         if (buttonSound is not null && SoundOn)
         {
-            Shared.PlayOneShot(buttonSound);
+            Clicks.PlayOneShot(buttonSound);
         }
     }
 
@@ -109,11 +120,11 @@ public sealed class Sfx : Component
     }
 
     /// <summary>
-    /// If sound is on, plays <paramref name="clip"/> through the shared source (its own looped clip when
+    /// If sound is on, plays <paramref name="clip"/> on the node's fade source (looping when
     /// <paramref name="loop"/>, else once) while its volume moves from <paramref name="startVal"/> to
-    /// <paramref name="endVal"/> over <paramref name="duration"/> seconds, linear. The volume stays at
-    /// <paramref name="endVal"/>, except that a fade ending in silence stops the shared source and gives it
-    /// back full volume, so the one-shots played after it (the stove switched off) are heard.
+    /// <paramref name="endVal"/> over <paramref name="duration"/> seconds, linear. When that source is
+    /// already playing <paramref name="clip"/> the sound goes on from where it is (the hum dies away rather
+    /// than starting over). A fade ending in silence stops the sound when it is done.
     /// </summary>
     public void PlaySoundEffectFade(AudioClip? clip, float startVal, float endVal, float duration, bool loop)
     {
@@ -122,46 +133,59 @@ public sealed class Sfx : Component
             return;
         }
 
-        var source = Shared;
+        var source = Faded;
         volumeTween.Kill();
         source.Volume = startVal;
-        if (loop)
+        if (source.Clip != clip || !source.IsPlaying)
         {
-            source.Loop = true;
             source.Clip = clip;
+            source.Loop = loop;
             source.Play();
         }
-        else
-        {
-            source.PlayOneShot(clip);
-        }
 
-        volumeTween = TweenVolume(startVal, endVal, duration);
-        if (endVal <= 0f)
+        volumeTween = TweenVolume(source, startVal, endVal, duration);
+        fadingOut = endVal <= 0f;
+        if (fadingOut)
         {
-            volumeTween.OnComplete(() =>
-            {
-                source.Stop();
-                source.Volume = 1f;
-            });
+            volumeTween.OnComplete(source.Stop);
         }
     }
 
-    /// <summary>Pauses the shared source.</summary>
-    public void PauseSoundEffect() => Shared.Pause();
+    /// <summary>Pauses the shared source and the faded sound.</summary>
+    public void PauseSoundEffect()
+    {
+        Shared.Pause();
+        fadeSource?.Pause();
+    }
 
-    /// <summary>Resumes the shared source.</summary>
-    public void ResumeSoundEffect() => Shared.UnPause();
+    /// <summary>Resumes the shared source and the faded sound.</summary>
+    public void ResumeSoundEffect()
+    {
+        Shared.UnPause();
+        fadeSource?.UnPause();
+    }
 
-    /// <summary>Stops the shared source.</summary>
-    public void StopSoundEffect() => Shared.Stop();
+    /// <summary>Stops the shared source and the faded sound.</summary>
+    public void StopSoundEffect()
+    {
+        Shared.Stop();
+        fadeSource?.Stop();
+    }
 
-    /// <summary>Stops every source on this node: the shared one and every one <see cref="PlaySoundEffect(AudioClip?, bool)"/> added, loops that callers hold included.</summary>
+    /// <summary>
+    /// Stops the running sounds of this node: every source's own clip (loops that callers hold included)
+    /// and the one-shots of running sounds (a sizzle played once). The short sounds of handling play to
+    /// their end, so the plate that switched the stove off is heard; so does a fade to silence under way,
+    /// which ends its sound itself.
+    /// </summary>
     public void StopAllSoundEffect()
     {
         foreach (var source in Node.GetComponents<AudioSource>())
         {
-            source.Stop();
+            if (source != fadeSource || !(fadingOut && volumeTween.IsPlaying))
+            {
+                source.Stop(IsRunningSound);
+            }
         }
     }
 
@@ -170,12 +194,19 @@ public sealed class Sfx : Component
     {
         var source = Shared;
         volumeTween.Kill();
-        volumeTween = TweenVolume(1f, 0f, FadeOutSeconds).OnComplete(() => source.Volume = 1f);
+        volumeTween = TweenVolume(source, 1f, 0f, FadeOutSeconds).OnComplete(() => source.Volume = 1f);
     }
 
-    private Tween TweenVolume(float from, float to, float duration)
+    private static bool IsRunningSound(AudioClip clip) => SoundBank.RoleOf(clip.Name) is SoundRole.Bed or SoundRole.Music;
+
+    private Tween TweenVolume(AudioSource source, float from, float to, float duration)
+        => Node.TweenValue(from, to, float.IsFinite(duration) ? MathF.Max(duration, 0f) : 0f, v => source.Volume = v);
+
+    private AudioSource AddSource(bool ignoreGlobalPause)
     {
-        var source = Shared;
-        return Node.TweenValue(from, to, float.IsFinite(duration) ? MathF.Max(duration, 0f) : 0f, v => source.Volume = v);
+        _ = Shared; // the first source stays the shared one
+        var source = Node.AddComponent<AudioSource>();
+        source.IgnoreGlobalPause = ignoreGlobalPause;
+        return source;
     }
 }

@@ -32,7 +32,9 @@ public sealed class LoadingScene : Component
 
     protected override void Start()
     {
-        Game.LoadingScreenAds.ShowLoadingScreenBanners();
+        // The rectangle takes the top banner's place while the screen is up.
+        Game.Ads.HideBanner(1);
+        Game.Ads.ShowBanner(2);
         if (loading is not null && loadingSprites.Length > 0 && frameRate > 0)
         {
             loading.PlayFrames(loadingSprites, frameRate, loop: true);
@@ -47,7 +49,7 @@ public sealed class LoadingScene : Component
         var constants = Game.Constants;
         if (constants.showAdOnLoad)
         {
-            Game.LoadingScreenAds.ShowInterstitialAd();
+            Game.Ads.ShowInterstitialAd();
         }
 
         constants.showAdOnLoad = false;

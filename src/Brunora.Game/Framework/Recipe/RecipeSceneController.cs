@@ -2,9 +2,9 @@ using System.Numerics;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework.Audio;
+using Brunora.Game.Framework.Flow;
 using Brunora.Game.Framework.Hints;
 using Brunora.Game.Framework.Items;
-using Brunora.Game.Shell.Navigation;
 
 namespace Brunora.Game.Framework.Recipe;
 
@@ -31,7 +31,7 @@ public abstract class RecipeSceneController : Component
     public Help? help;
 
     /// <summary>The scene's settings button: the next scene is named through it.</summary>
-    public SettingsButton? settingsButton;
+    public INextButton? settingsButton;
 
     /// <summary>Played when an item is picked up.</summary>
     public AudioClip? itemPickSound;

@@ -1,3 +1,4 @@
+using Brunora.Engine.Events;
 using Brunora.Engine.Scene;
 using Brunora.Game.Ads;
 using Brunora.Game.Framework;
@@ -37,6 +38,9 @@ public sealed class DialogsScript : Component
     /// <summary>Watch a video for a reward? Yes: <see cref="WatchVideoClicked"/>.</summary>
     public Node? watchVideoDialog;
 
+    /// <summary>Run when the restart is confirmed, before the scene loads again (the hub clears its table here).</summary>
+    public readonly EventList additionalEventOnRestart = new();
+
     private Node? visibleDialog;
     private Action? onVideoSuccessEvent;
 
@@ -62,7 +66,7 @@ public sealed class DialogsScript : Component
     public void ShowWatchVideoDialog(Action onSuccessEvent)
     {
         ArgumentNullException.ThrowIfNull(onSuccessEvent);
-        if (!CheckForInternetConnection() && !Ads.IsVideoAdAvailabe())
+        if (!CheckForInternetConnection() && !Game.Ads.IsVideoAdAvailabe())
         {
             return;
         }
@@ -82,6 +86,7 @@ public sealed class DialogsScript : Component
     public void RestartClicked()
     {
         OnButtonClick();
+        additionalEventOnRestart.Invoke(e => Game.Log.Error(LogCategory, $"A restart call of '{Node.PathName}' failed: {e}"));
         Game.Scenes.LoadScene(Game.Scenes.ActiveSceneIndex);
     }
 
@@ -110,7 +115,7 @@ public sealed class DialogsScript : Component
         OnButtonClick();
         if (onVideoSuccessEvent is { } onSuccess)
         {
-            Ads.ShowRewardedVideoAd(onSuccess, showToast: true);
+            Game.Ads.ShowRewardedVideoAd(onSuccess, showToast: true);
         }
     }
 
@@ -147,8 +152,6 @@ public sealed class DialogsScript : Component
             LetGameGo();
         }
     }
-
-    private IRewardedVideoAds Ads => Game.Services.Find<IRewardedVideoAds>() ?? NoRewardedVideoAds.Instance;
 
     private void ShowDialog(Node? dialog)
     {

@@ -41,9 +41,11 @@ public static class PancakeDressingSceneLayout
     private const float CategoryTopY = 262f / CategoryScale;
     private const float CategoryStep = 158f / CategoryScale;
 
+    // Codes are never 1: a category coded 1 leaves a filled bar alone, so the syrups could not come back
+    // after another category's choices.
     internal static readonly DressingCategory[] Categories =
     [
-        new("Syrups", "Syrup", 1, 6, Replaces: true, SoundNames.BatterPour),
+        new("Syrups", "Syrup", 5, 6, Replaces: true, SoundNames.BatterPour),
         new("Fruits", "Fruit", 2, 7, Replaces: false, SoundNames.VegetablePlop),
         new("Sweets", "Sweets", 3, 7, Replaces: false, SoundNames.ItemDrop),
         new("Creams", "Cream", 4, 6, Replaces: false, SoundNames.Ding),
@@ -89,6 +91,7 @@ public static class PancakeDressingSceneLayout
         }
 
         var chrome = SceneChrome.Build(canvas);
+        chrome.Nudge.choices.AddRange(categories.Children);
         canvas.With<DressingScene>(dressing =>
         {
             dressing.food = food;

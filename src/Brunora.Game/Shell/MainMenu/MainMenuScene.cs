@@ -2,6 +2,7 @@ using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Ads;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Audio;
 using Brunora.Game.Framework.Flow;
@@ -23,7 +24,7 @@ public sealed class MainMenuScene : Component, IUpdatable
     public const float RateDialogDelay = 2f;
 
     /// <summary>The name of the app-wide ads node.</summary>
-    public const string AdsManagerName = "AdsManager";
+    public const string AdsManagerName = AdsManager.NodeName;
 
     public Image? music;
 

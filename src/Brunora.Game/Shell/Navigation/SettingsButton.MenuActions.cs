@@ -5,14 +5,14 @@ public sealed partial class SettingsButton
     /// <summary>The home button: asks whether to go back to the main menu.</summary>
     public void HomeClicked()
     {
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         dialogs?.ShowMainMenuDialog();
     }
 
     /// <summary>The restart button: asks whether to start the scene again.</summary>
     public void RestartClicked()
     {
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         dialogs?.ShowRestartDialog();
     }
 
@@ -22,7 +22,7 @@ public sealed partial class SettingsButton
     /// </summary>
     public void CamerClicked()
     {
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         if (screenShot is null)
         {
             return;
@@ -36,7 +36,7 @@ public sealed partial class SettingsButton
     /// <summary>The rate button: closes any open dialog and opens the game's store page.</summary>
     public void RateClicked()
     {
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         dialogs?.RateClicked();
     }
 }

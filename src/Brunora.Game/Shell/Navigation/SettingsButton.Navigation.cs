@@ -1,3 +1,4 @@
+using Brunora.Game.Framework;
 using Brunora.Game.Framework.Animators;
 using Brunora.Game.Framework.Flow;
 
@@ -32,10 +33,10 @@ public sealed partial class SettingsButton
         if (doAnimate)
         {
             successParticles?.Play();
-            sfx?.PlaySoundEffect(applaudeSound, loop: false);
+            Sounds?.PlaySoundEffect(applaudeSound);
         }
 
-        Game.NextButtonAds.HideBanner();
+        Game.Ads.HideBanner();
     }
 
     /// <summary>Offers a way back: the back button appears and loads <paramref name="scene"/> directly.</summary>
@@ -56,7 +57,7 @@ public sealed partial class SettingsButton
     public void NextClicked()
     {
         successParticles?.Node.SetActive(false);
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         RaiseCover();
         additionalEventOnNextClick.Invoke(ReportCallError);
         Game.LoadThroughLoadingScreen(nextScene ?? throw new InvalidOperationException("Next was pressed before ShowNextButton named a scene."));
@@ -65,7 +66,7 @@ public sealed partial class SettingsButton
     /// <summary>The back button: the scene's back calls run, then the stored scene loads at once, without the loading screen or the cover.</summary>
     public void BackClicked()
     {
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         additionalEventOnBackClick.Invoke(ReportCallError);
         Game.Scenes.LoadScene(prevScene ?? throw new InvalidOperationException("Back was pressed before ShowBackButton named a scene."));
     }

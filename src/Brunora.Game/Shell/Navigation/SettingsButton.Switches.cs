@@ -8,8 +8,8 @@ public sealed partial class SettingsButton
     /// <summary>The music button: flips "Mfx", shows the matching icon, and stops or restarts the tune (when there is one).</summary>
     public void MusicClicked()
     {
-        sfx?.PlayButtonSound();
-        bool on = AudioSwitches.ToggleMusic(Game.Settings, gameMusic);
+        Sounds?.PlayButtonSound();
+        bool on = AudioSwitches.ToggleMusic(Game.Settings, MusicPlayer.Find(Game));
         if (music is not null)
         {
             music.Sprite = on ? musicOnSprite : musicOffSprite;
@@ -28,13 +28,13 @@ public sealed partial class SettingsButton
             sound.Sprite = on ? soundOnSprite : soundOffSprite;
         }
 
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
     }
 
     /// <summary>The social page button: clicks, then opens the maker's page (a deployment setting) in the browser.</summary>
     public void LikePageClicked()
     {
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         string url = Game.Deployment.SocialPageUrl;
         if (!Game.Platform.OpenUrl(url))
         {

@@ -11,6 +11,7 @@ using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Audio;
+using Brunora.Game.Framework.Flow;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Game.Shell.Screenshots;
 
@@ -23,7 +24,7 @@ namespace Brunora.Game.Shell.Navigation;
 /// Its node's children are the menu buttons followed by <see cref="TrailingChildCount"/> children the menu
 /// never slides: children 0 and 1 slide to the right, children 2 and up slide down.
 /// </summary>
-public sealed partial class SettingsButton : Component
+public sealed partial class SettingsButton : Component, INextButton
 {
     /// <summary>Children at the end of the node that are not menu buttons.</summary>
     public const int TrailingChildCount = 3;
@@ -101,7 +102,6 @@ public sealed partial class SettingsButton : Component
     private bool canClick = true;
     private bool isMenuOpen;
     private Sfx? sfx;
-    private AudioSource? gameMusic;
 
     protected override void Awake()
     {
@@ -112,7 +112,6 @@ public sealed partial class SettingsButton : Component
 
     protected override void Start()
     {
-        sfx = Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
         var settings = Game.Settings;
         if (!AudioSwitches.IsMusicOn(settings) && music is not null)
         {
@@ -130,9 +129,10 @@ public sealed partial class SettingsButton : Component
             var at = Node.Position;
             nextButton.Position = new Vector3(-at.X, at.Y, at.Z);
         }
-
-        gameMusic = MusicPlayer.Find(Game);
     }
+
+    // Found at the first press: the hub hides this button before it starts, yet its final menu uses these presses.
+    private Sfx? Sounds => sfx ??= Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
 
     /// <summary>The settings button: opens or closes the menu; ignored while the last press's slides are running.</summary>
     public void SettingsClicked()
@@ -142,7 +142,7 @@ public sealed partial class SettingsButton : Component
             return;
         }
 
-        sfx?.PlayButtonSound();
+        Sounds?.PlayButtonSound();
         canClick = false;
         bool opening = !isMenuOpen;
         float dx = xFactor;

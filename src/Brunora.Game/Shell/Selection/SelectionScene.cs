@@ -13,8 +13,9 @@ namespace Brunora.Game.Shell.Selection;
 /// <summary>
 /// The breakfast hub: one button per dish, each finished dish shown in its button's place, and the
 /// celebration once all five are done. It keeps "Done Items": while the hub is on screen it borrows the
-/// finished dishes into its own layout and hands them back, made persistent, only when a recipe starts —
-/// leaving the hub any other way loses them with the scene.
+/// finished dishes into its own layout and hands them back, made persistent, whenever the hub ends (a
+/// recipe, home, back), so a finished dish stays done until the game is closed. Restart on the hub is the
+/// one way to start over: once its dialog is confirmed the table is cleared.
 /// </summary>
 public sealed class SelectionScene : Component
 {
@@ -29,6 +30,9 @@ public sealed class SelectionScene : Component
     public const float TagPulseSeconds = 0.5f;
 
     public const float TagStartScale = 0.8f;
+
+    /// <summary>Seconds after the sweet question opens before the answer chosen last time hops: once the panel is in.</summary>
+    public const float RememberedHopDelay = 0.35f;
 
     // The dish buttons; each one's child 1 marks the place, scale and pivot of its finished dish.
     public Node? juice;
@@ -51,6 +55,9 @@ public sealed class SelectionScene : Component
 
     /// <summary>Asks fried egg or omelette.</summary>
     public Node? eggSelectionDialog;
+
+    /// <summary>Asks pancakes or muffins.</summary>
+    public Node? sweetSelectionDialog;
 
     public Node? rays;
     public Node? glitterParticles;
@@ -77,6 +84,8 @@ public sealed class SelectionScene : Component
 
     protected override void Start()
     {
+        Game.Scenes.SceneUnloading += PutDishesAway;
+        dialogs?.additionalEventOnRestart.Add(ClearTable);
         doneItems = DoneItems.FindOrCreate(Game);
         sfx = Game.Scenes.Find(Sfx.NodeName)?.GetComponent<Sfx>();
         moreGames?.SetActive(false);
@@ -109,7 +118,25 @@ public sealed class SelectionScene : Component
 
     public void JuiceClicked() => OnNextClick(SceneNames.FruitCutting);
 
-    public void PancakeClicked() => OnNextClick(SceneNames.PancakeIngredients);
+    /// <summary>Opens the sweet question; the answer chosen last time gives a little hop (the answers are named as it is kept).</summary>
+    public void PancakeClicked()
+    {
+        if (sweetSelectionDialog is null)
+        {
+            return;
+        }
+
+        sweetSelectionDialog.SetActive(true);
+        string last = Game.Settings.GetString(SettingsKeys.Sweet, SettingsKeys.DefaultSweet);
+        sweetSelectionDialog.FindDeep(last)?.TweenScale(Vector3.One, TagPulseSeconds).From(TagStartScale)
+            .SetEase(Ease.OutBounce).SetDelay(RememberedHopDelay);
+    }
+
+    public void PancakesClicked() => StartSweet(SettingsKeys.DefaultSweet, SceneNames.PancakeIngredients);
+
+    public void MuffinsClicked() => StartSweet(SettingsKeys.Muffins, SceneNames.MuffinIngredients);
+
+    public void SweetCrossClicked() => sweetSelectionDialog?.SetActive(false);
 
     public void MilkClicked() => OnNextClick(SceneNames.MilkSelection);
 
@@ -123,20 +150,63 @@ public sealed class SelectionScene : Component
 
     public void CrossClicked() => eggSelectionDialog?.SetActive(false);
 
+    // The answer is kept, so the question remembers it next time (also after a restart of the app).
+    private void StartSweet(string answer, string firstScene)
+    {
+        Game.Settings.SetString(SettingsKeys.Sweet, answer);
+        OnNextClick(firstScene);
+    }
+
     /// <summary>Starts a recipe: the finished dishes go back under "Done Items", which survives the trip.</summary>
     public void OnNextClick(string sceneName)
     {
         sfx?.PlayButtonSound();
         blackBg?.SetActive(true);
-        ResetDoneItem(finalJuice);
-        ResetDoneItem(finalPancake);
-        ResetDoneItem(finalMilk);
-        ResetDoneItem(finalCereal);
-        ResetDoneItem(finalEggs);
-        SetNotToDestroyItem(doneItems);
+        PutDishesAway();
         Game.Settings.SetInt(SettingsKeys.IsFromGamePlay, 1);
         Game.LoadThroughLoadingScreen(sceneName, showAd: true);
     }
+
+    /// <summary>The finished dishes go back under "Done Items", hidden, and it is made persistent.</summary>
+    public void PutDishesAway()
+    {
+        foreach (var dish in FinishedDishes)
+        {
+            ResetDoneItem(dish);
+        }
+
+        SetNotToDestroyItem(doneItems);
+    }
+
+    /// <summary>The restart's start over: every finished dish is thrown away, so the hub comes back empty.</summary>
+    public void ClearTable()
+    {
+        foreach (var dish in FinishedDishes)
+        {
+            dish?.Destroy();
+        }
+
+        if (doneItems is not null)
+        {
+            foreach (var dish in doneItems.Children.ToArray())
+            {
+                dish.Destroy();
+            }
+        }
+
+        finalJuice = finalPancake = finalMilk = finalCereal = finalEggs = null;
+        finalItemCount = 0;
+    }
+
+    protected override void OnDestroy()
+    {
+        Game.Scenes.SceneUnloading -= PutDishesAway;
+        dialogs?.additionalEventOnRestart.Remove(ClearTable);
+    }
+
+    private Node?[] FinishedDishes => [finalJuice, finalPancake, finalMilk, finalCereal, finalEggs];
+
+    private void PutDishesAway(string endingScene) => PutDishesAway();
 
     /// <summary>
     /// Puts <paramref name="finalItem"/> where <paramref name="menuItem"/>'s child 1 is: beside the button
@@ -159,7 +229,7 @@ public sealed class SelectionScene : Component
     /// <summary>Hands a borrowed dish back to "Done Items", in place and hidden; nothing for a dish not done.</summary>
     public void ResetDoneItem(Node? item)
     {
-        if (item is null || doneItems is null)
+        if (item is null or { IsDestroyed: true } || doneItems is null)
         {
             return;
         }
@@ -270,6 +340,6 @@ public sealed class SelectionScene : Component
         rays?.SetActive(true);
         glitterParticles?.SetActive(true);
         sfx?.PlaySoundEffect(celebrationSound);
-        Game.CelebrationAds.ShowInterstitialAd();
+        Game.Ads.ShowInterstitialAd();
     }
 }

@@ -119,6 +119,43 @@ public class FruitCuttingSceneTests
         Assert.True(sliced.Find("Apple")!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_board_takes_one_fruit_until_its_cut_is_done_and_the_cut_always_ends_sliced()
+    {
+        using var play = Start();
+        var board = play.Scene.choppinBoard!;
+        PutOnBoard(play, "Apple");
+        var orange = play.Runner.Require("Orange");
+        var orangeRest = orange.Position;
+
+        double second = play.Runner.Time;
+        play.DropAt(orange, play.CanvasPointOf(board));
+
+        Assert.Equal(orangeRest, orange.Position);
+        Assert.True(orange.ActiveSelf);
+        Assert.Contains(play.SoundsSince(second), s => s.Clip == SoundNames.ItemDrop);
+        Assert.DoesNotContain(play.SoundsSince(second), s => s.Clip == SoundNames.VegetablePlop);
+        Assert.Equal("Apple", play.Scene.SelectedFruit!.Name);
+
+        var knife = play.Scene.knife!;
+        play.DropOnto(knife.Node, play.Scene.SelectedFruit!.Find(FruitCuttingScene.DottedLineName)!);
+        play.Runner.Step(0.3f);
+        var strawberry = play.Runner.Require("Strawberry");
+        play.DropAt(strawberry, play.CanvasPointOf(board)); // a fruit during the cut
+        play.Hold(knife.Node, new Vector2(-200f, 100f)); // and a grab at the knife
+        Assert.Same(play.Scene.SelectedFruit, knife.Node.Parent); // it goes on cutting, not with the finger
+        play.Runner.Release(Vector2.Zero);
+
+        Assert.True(strawberry.ActiveSelf);
+        Assert.False(knife.canDrag);
+        play.Runner.RunUntil(() => play.NextButton is not null, timeoutSeconds: 3f);
+        var sliced = play.Runner.Require("Sliced Fruits On Board");
+        Assert.True(sliced.Find("Apple")!.ActiveSelf);
+        Assert.False(play.Runner.Require("Fruits On Board").Find("Strawberry")!.ActiveSelf);
+        Assert.False(play.Runner.Require("Fruits On Board").Find("Orange")!.ActiveSelf);
+        Assert.Equal(1, play.Scene.FruitsCount);
+    }
+
     [Theory]
     [InlineData("Orange")]
     [InlineData(FruitCuttingSceneLayout.KnifeName)]

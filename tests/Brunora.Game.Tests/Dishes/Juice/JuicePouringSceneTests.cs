@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brunora.Game.Framework.AdsSeam;
+using Brunora.Game.Tests.Ads;
 using Brunora.Engine.Physics;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
@@ -167,9 +169,9 @@ public class JuicePouringSceneTests
     public void The_scene_asks_for_a_full_screen_ad_as_it_starts_unless_told_not_to(Ad ad, int asked)
     {
         const string variant = "Pouring With Ad Setting";
-        var ads = new CountingAds();
+        var ads = new RecordingAds();
         using var runner = new Testing.GameRunner();
-        runner.Game.Services.Set<ILoadingScreenAds>(ads);
+        runner.Game.Services.Set<IAds>(ads);
         runner.Game.Scenes.Registry.Add(variant, game =>
         {
             JuicePouringSceneLayout.Build(game);
@@ -179,7 +181,7 @@ public class JuicePouringSceneTests
         runner.LoadScene(variant);
         runner.Step(0.2f);
 
-        Assert.Equal(asked, ads.Interstitials);
+        Assert.Equal(asked, ads.Count("interstitial"));
     }
 
     [Fact]
@@ -195,16 +197,5 @@ public class JuicePouringSceneTests
 
         Assert.Equal(rest.X, jug.Node.Position.X, 3);
         Assert.Equal(rest.Y, jug.Node.Position.Y, 3);
-    }
-
-    private sealed class CountingAds : ILoadingScreenAds
-    {
-        public int Interstitials { get; set; }
-
-        public void ShowLoadingScreenBanners()
-        {
-        }
-
-        public void ShowInterstitialAd() => Interstitials++;
     }
 }

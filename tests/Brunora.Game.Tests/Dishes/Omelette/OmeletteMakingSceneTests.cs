@@ -32,6 +32,18 @@ public class OmeletteMakingSceneTests
         }
     }
 
+    private static void PutVegetablesIn(GameRunner runner)
+    {
+        CrackThreeEggs(runner);
+        foreach (var name in new[] { OmletteMakingScene.TomatoName, OmletteMakingScene.CapsicumName })
+        {
+            var item = ItemNamed(runner, name);
+            runner.RunUntil(() => item.canDrag, timeoutSeconds: 1.2f);
+            runner.Drag(item.Node, Scene(runner).bowl!);
+            Assert.False(item.Node.ActiveSelf);
+        }
+    }
+
     // A shaker's first puff comes 1.1 s after it touched the bowl.
     private static double TouchedBowl(GameRunner runner, double since)
         => runner.Audio.Records.First(r => r.Time >= since && r.Clip == SoundNames.SaltShake).Time - OmletteMakingScene.FirstShake;
@@ -86,18 +98,33 @@ public class OmeletteMakingSceneTests
     }
 
     [Fact]
+    public void The_salt_tips_to_minus_123_from_the_left_and_the_pepper_to_123_from_the_right_caps_over_the_bowl()
+    {
+        using var runner = Open();
+        var scene = Scene(runner);
+        PutVegetablesIn(runner);
+        foreach (var (name, side, angle) in new[] { (OmletteMakingScene.SaltName, -1f, -123f), (OmletteMakingScene.PepperName, 1f, 123f) })
+        {
+            var shaker = ItemNamed(runner, name);
+            runner.RunUntil(() => shaker.canDrag, timeoutSeconds: 3f);
+            runner.Drag(shaker.Node, scene.bowl!);
+            runner.Step(0.9f); // moved beside the bowl (0.25), paused (0.1), tipped (0.45)
+
+            float bowlX = scene.bowl!.WorldCenter.X;
+            Assert.Equal(side, MathF.Sign(shaker.Node.Position.X - bowlX));
+            float z = shaker.Node.LocalEulerAngles.Z;
+            Assert.Equal(angle, z > 180f ? z - 360f : z, 1);
+            var cap = shaker.Node.Find(name + " Grains")!.Position;
+            Assert.True(MathF.Abs(cap.X - bowlX) < MathF.Abs(shaker.Node.Position.X - bowlX), $"{name}'s cap points away from the bowl");
+        }
+    }
+
+    [Fact]
     public void Vegetables_then_salt_and_pepper_go_in_and_next_comes_3_2_s_after_the_pepper_touched_the_bowl()
     {
         using var runner = Open();
         var scene = Scene(runner);
-        CrackThreeEggs(runner);
-        foreach (var name in new[] { OmletteMakingScene.TomatoName, OmletteMakingScene.CapsicumName })
-        {
-            var item = ItemNamed(runner, name);
-            runner.RunUntil(() => item.canDrag, timeoutSeconds: 1.2f);
-            runner.Drag(item.Node, scene.bowl!);
-            Assert.False(item.Node.ActiveSelf);
-        }
+        PutVegetablesIn(runner);
 
         Assert.True(scene.tomato!.ActiveSelf && scene.capsicum!.ActiveSelf);
         var salt = ItemNamed(runner, OmletteMakingScene.SaltName);

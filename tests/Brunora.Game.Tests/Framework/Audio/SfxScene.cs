@@ -33,6 +33,9 @@ internal sealed class SfxScene : IDisposable
 
     public AudioSource Shared => Sfx.audioSource!;
 
+    /// <summary>The source of the sound player's node whose own clip is <paramref name="clip"/>.</summary>
+    public AudioSource SourceOf(AudioClip clip) => Sfx.Node.GetComponents<AudioSource>().Single(s => s.Clip == clip);
+
     public AudioClip Sound(string path) => Runner.Game.Resources().LoadSound(path) ?? throw new InvalidOperationException(path);
 
     public bool SoundOn

@@ -90,7 +90,7 @@ public sealed class SfxTests
     }
 
     [Fact]
-    public void Stopping_all_also_stops_the_loops_callers_hold_and_resuming_one_stays_silent()
+    public void Stopping_all_also_stops_the_loops_callers_hold_and_a_fade_in_and_resuming_one_stays_silent()
     {
         using var scene = new SfxScene();
         var sizzle = scene.Sfx.PlaySoundEffect(scene.Sound(SoundNames.Sizzle), true);
@@ -102,37 +102,43 @@ public sealed class SfxTests
         scene.Runner.Step(0.2f);
 
         Assert.False(sizzle.IsPlaying);
-        Assert.False(scene.Shared.IsPlaying);
+        Assert.DoesNotContain(scene.Sfx.Node.GetComponents<AudioSource>(), s => s.IsPlaying);
         Assert.Single(scene.Records(AudioRecordKind.Stop, SoundNames.Sizzle));
         Assert.Single(scene.Records(AudioRecordKind.Stop, SoundNames.StoveHum));
     }
 
     [Fact]
-    public void After_the_stove_fades_out_the_next_one_shots_play_at_full_volume()
+    public void The_switch_click_is_heard_beside_the_hum_and_switching_off_lets_the_hum_die_away_and_that_steps_sounds_play()
     {
         using var scene = new SfxScene();
         var click = scene.Sound(SoundNames.StoveSwitch);
+        var plate = scene.Sound(SoundNames.PlatePlace);
 
-        // Stove on, then off half-way through its fade-in: the newer fade alone drives the volume.
+        // On: the click and the hum's fade-in in one step.
         scene.Sfx.PlaySoundEffect(click);
         scene.Sfx.PlaySoundEffectFade(scene.Hum, 0f, 1f, 2f, true);
-        scene.Runner.Step(1f);
+        scene.Runner.Step(3f);
+        // Off, the way the stove does it, in the step that puts the plate down.
+        scene.Sfx.PlaySoundEffect(plate);
+        scene.Sfx.PlaySoundEffectFade(scene.Hum, 1f, 0f, 2f, false);
         scene.Sfx.StopAllSoundEffect();
         scene.Sfx.PlaySoundEffect(click);
-        scene.Forget();
-        scene.Sfx.PlaySoundEffectFade(scene.Hum, 1f, 0f, 2f, false);
         scene.Runner.Step(1f);
-        Assert.InRange(scene.Shared.Volume, 0.45f, 0.55f);
+        var hum = scene.SourceOf(scene.Hum);
+        Assert.True(hum.IsPlaying);
+        Assert.InRange(hum.Volume, 0.45f, 0.55f);
         scene.Runner.Step(1.1f);
 
-        var volumes = scene.Records(AudioRecordKind.Volume, SoundNames.StoveHum).Select(r => r.Volume).ToList();
-        Assert.True(volumes.Count > 10 && volumes.SequenceEqual(volumes.OrderByDescending(v => v)), "the hum's volume only goes down");
-        Assert.False(scene.Shared.IsPlaying);
-        Assert.Equal(1f, scene.Shared.Volume);
+        Assert.False(hum.IsPlaying);
+        Assert.Single(scene.Records(AudioRecordKind.Start, SoundNames.StoveHum)); // never started over
+        Assert.Single(scene.Records(AudioRecordKind.Stop, SoundNames.StoveHum));
+        Assert.Equal(2, scene.Records(AudioRecordKind.OneShot, SoundNames.StoveSwitch).Count);
+        Assert.DoesNotContain(scene.Runner.Audio.Records, r => r.Clip != SoundNames.StoveHum && r.Kind is AudioRecordKind.Stop or AudioRecordKind.Volume);
+        var fadeOut = scene.Records(AudioRecordKind.Volume, SoundNames.StoveHum).SkipWhile(r => r.Volume < 1f).Select(r => r.Volume).ToList();
+        Assert.True(fadeOut.Count > 10 && fadeOut.SequenceEqual(fadeOut.OrderByDescending(v => v)), "the hum's volume only goes down");
 
         scene.Sfx.PlaySoundEffect(scene.Ding);
-        scene.Sfx.PlayButtonSound();
-        Assert.Equal([1f, 1f], scene.Runner.Audio.Records.Where(r => r.Kind == AudioRecordKind.OneShot).Skip(1).Select(r => r.Volume));
+        Assert.Equal(1f, scene.Runner.Audio.Records[^1].Volume);
     }
 
     [Fact]
@@ -147,8 +153,22 @@ public sealed class SfxTests
         var tuneRecords = scene.Runner.Audio.Records.Where(r => r.Clip == tune.Name).ToList();
         Assert.Equal(AudioRecordKind.Stop, tuneRecords[^1].Kind);
         Assert.DoesNotContain(tuneRecords, r => r.Kind == AudioRecordKind.Volume && r.Volume == 1f);
-        Assert.False(scene.Shared.IsPlaying);
+        Assert.False(scene.SourceOf(tune).IsPlaying);
         Assert.Equal(1f, scene.Shared.Volume);
+    }
+
+    [Fact]
+    public void A_click_that_opens_a_dialog_is_heard_at_once_while_the_dialog_holds_the_other_sounds()
+    {
+        using var scene = new SfxScene();
+        scene.Sfx.PlaySoundEffect(scene.Sound(SoundNames.MilkPour));
+
+        scene.Sfx.PlayButtonSound();
+        scene.Runner.Game.Audio.Paused = true; // the home dialog opens in the same step
+        scene.Runner.Step(0.5f);
+
+        Assert.Equal([(AudioRecordKind.OneShot, SoundNames.MilkPour), (AudioRecordKind.OneShot, SoundNames.ButtonClick), (AudioRecordKind.Pause, SoundNames.MilkPour)],
+            scene.Runner.Audio.Records.Select(r => (r.Kind, r.Clip)));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
+using Brunora.Game.Framework.AdsSeam;
+using Brunora.Game.Tests.Ads;
 using Brunora.Testing;
 
 namespace Brunora.Game.Tests.Framework.Flow;
@@ -10,13 +12,13 @@ public sealed class LoadingSceneTests
     private const string First = "FirstTarget";
     private const string Second = "SecondTarget";
 
-    private static GameRunner StartWithTargets(out RecordingLoadingScreenAds ads)
+    private static GameRunner StartWithTargets(out RecordingAds ads)
     {
         var runner = new GameRunner();
         runner.Game.Scenes.Registry.Add(First, static game => game.CreateRoot("First"));
         runner.Game.Scenes.Registry.Add(Second, static game => game.CreateRoot("Second"));
-        ads = new RecordingLoadingScreenAds();
-        runner.Game.Services.Set<ILoadingScreenAds>(ads);
+        ads = new RecordingAds();
+        runner.Game.Services.Set<IAds>(ads);
         return runner;
     }
 
@@ -63,13 +65,13 @@ public sealed class LoadingSceneTests
         runner.Frame();
         runner.RunUntil(() => runner.SceneName == First);
         Assert.False(runner.Game.Constants.showAdOnLoad);
-        Assert.Equal(expectAd ? ["banners", "interstitial"] : ["banners"], ads.Calls);
+        Assert.Equal(expectAd ? ["hide 1", "show 2", "interstitial"] : ["hide 1", "show 2"], ads.Calls);
 
         // A second pass straight after, asking for nothing, shows no ad.
         runner.Game.LoadThroughLoadingScreen(Second);
         runner.Frame();
         runner.RunUntil(() => runner.SceneName == Second);
-        Assert.Equal(expectAd ? ["banners", "interstitial", "banners"] : ["banners", "banners"], ads.Calls);
+        Assert.Equal(expectAd ? ["hide 1", "show 2", "interstitial", "hide 1", "show 2"] : ["hide 1", "show 2", "hide 1", "show 2"], ads.Calls);
         Assert.Empty(runner.Errors);
     }
 
@@ -81,11 +83,11 @@ public sealed class LoadingSceneTests
         runner.Frame();
 
         runner.Step(LoadingScene.AnimationSeconds - GameRunner.FrameSeconds);
-        Assert.Equal(["banners"], ads.Calls);
+        Assert.Equal(["hide 1", "show 2"], ads.Calls);
         Assert.True(runner.Game.Constants.showAdOnLoad);
 
         runner.Frame();
-        Assert.Equal(["banners", "interstitial"], ads.Calls);
+        Assert.Equal(["hide 1", "show 2", "interstitial"], ads.Calls);
         Assert.Equal(SceneNames.Loading, runner.SceneName);
     }
 

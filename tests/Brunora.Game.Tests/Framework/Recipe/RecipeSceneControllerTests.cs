@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
+using Brunora.Game.Shell.Navigation;
 using Brunora.Game.Tests.Framework.Items;
 using Brunora.Testing;
 
@@ -69,7 +70,7 @@ public class RecipeSceneControllerTests
     public void Reaching_the_target_takes_the_item_from_the_finger_so_there_is_no_release_and_the_hint_stays_away()
     {
         using var scene = KitchenScene.Start<KitchenScene.Pour>();
-        var next = scene.Controller.settingsButton!.nextButton!;
+        var next = Assert.IsType<SettingsButton>(scene.Controller.settingsButton).nextButton!;
 
         scene.Runner.Drag(scene.Bottle.Node, scene.Bowl);
 

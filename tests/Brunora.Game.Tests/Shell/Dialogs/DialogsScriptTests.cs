@@ -1,5 +1,8 @@
+using Brunora.Game.Framework.AdsSeam;
+using Brunora.Game.Tests.Ads;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
@@ -41,7 +44,7 @@ public sealed class DialogsScriptTests
         Assert.True(runner.Game.Constants.showAdOnLoad);
         Assert.Equal(SceneNames.MainMenu, runner.Game.Constants.sceneToLoad);
         runner.RunUntil(() => runner.SceneName == SceneNames.MainMenu, timeoutSeconds: 6f);
-        Assert.Equal(["banners", "interstitial"], ads.Calls);
+        Assert.Equal(["hide 1", "show 2", "interstitial"], ads.Calls);
         Assert.Empty(runner.Errors);
     }
 
@@ -145,11 +148,11 @@ public sealed class DialogsScriptTests
     public void The_video_dialog_shows_when_the_network_answers_or_a_video_is_loaded_and_says_so_when_offline(
         bool online, bool videoLoaded, bool shown)
     {
-        var ads = new RecordingVideoAds { Loaded = videoLoaded };
+        var ads = new RecordingAds { VideoLoaded = videoLoaded };
         using var runner = ShellKitchen.Start(r =>
         {
             r.Platform.Online = online;
-            r.Game.Services.Set<IRewardedVideoAds>(ads);
+            r.Game.Services.Set<IAds>(ads);
         });
         int rewards = 0;
 
@@ -168,8 +171,8 @@ public sealed class DialogsScriptTests
 
         runner.Tap(DialogsLayout.Yes);
         AssertGameRuns(runner);
-        Assert.Single(ads.Shown);
-        ads.Shown[0]();
+        Assert.Single(ads.Videos);
+        ads.Videos[0]();
         Assert.Equal(1, rewards);
     }
 
@@ -187,14 +190,4 @@ public sealed class DialogsScriptTests
         AssertGameRuns(runner);
     }
 
-    private sealed class RecordingVideoAds : IRewardedVideoAds
-    {
-        public bool Loaded { get; init; }
-
-        public List<Action> Shown { get; } = [];
-
-        public bool IsVideoAdAvailabe() => Loaded;
-
-        public void ShowRewardedVideoAd(Action onSuccess, bool showToast) => Shown.Add(onSuccess);
-    }
 }

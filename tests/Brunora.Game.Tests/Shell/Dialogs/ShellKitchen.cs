@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brunora.Game.Framework.AdsSeam;
+using Brunora.Game.Tests.Ads;
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Content;
@@ -34,7 +36,7 @@ internal static class ShellKitchen
     private const float SettleSeconds = 0.8f;
 
     /// <summary>A runner on the kitchen with its cover gone, its loading-screen ads recorded in <paramref name="ads"/>.</summary>
-    public static GameRunner Start(out RecordingLoadingScreenAds ads, Action<GameRunner>? beforeLoad = null)
+    public static GameRunner Start(out RecordingAds ads, Action<GameRunner>? beforeLoad = null)
     {
         var runner = new GameRunner();
         var registry = runner.Game.Scenes.Registry;
@@ -44,8 +46,8 @@ internal static class ShellKitchen
             registry.Add(SceneNames.MainMenu, static game => SceneCanvas.Create(game).Add("Menu"));
         }
 
-        ads = new RecordingLoadingScreenAds();
-        runner.Game.Services.Set<ILoadingScreenAds>(ads);
+        ads = new RecordingAds();
+        runner.Game.Services.Set<IAds>(ads);
         beforeLoad?.Invoke(runner);
         runner.LoadScene(Name);
         runner.Step(SettleSeconds);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
+using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Framework.Flow;
@@ -78,6 +80,35 @@ public sealed class DressingSceneTests
         Assert.Equal(before, fruit.Position);
         Assert.Empty(runner.Errors);
     }
+
+    [Theory]
+    [InlineData("Fruits")]
+    [InlineData("Sweets")]
+    [InlineData("Creams")]
+    public void Each_category_button_brings_back_its_own_choices_syrups_too(string other)
+    {
+        using var runner = StartDressing();
+        Choose(runner, other, 3);
+        Assert.NotEqual("Pancakes/Dressing/Syrup/Thumbs/1", FirstThumbnail(runner));
+
+        double pressed = runner.Time;
+        runner.Tap("Syrups");
+        runner.Step(0.3f);
+
+        Assert.Equal("Pancakes/Dressing/Syrup/Thumbs/1", FirstThumbnail(runner));
+        Assert.Equal(6, runner.Require(DecorationBar.GridName).Children.Count(c => !c.IsDestroyed));
+        Assert.Contains(runner.Audio.Records, r => r.Time >= pressed && r.Clip == SoundNames.ButtonClick);
+        Choose(runner, "Syrups", 4);
+        Assert.Equal("Pancakes/Dressing/Syrup/Images/4", Food(runner).Find(PancakeDressingSceneLayout.SyrupName)!.GetComponent<Image>()!.Sprite!.Path);
+        Assert.Contains(runner.Audio.Records, r => r.Time >= pressed && r.Clip == SoundNames.BatterPour);
+
+        runner.Tap(other);
+        runner.Step(0.3f);
+        Assert.StartsWith("Pancakes/Dressing/" + other.TrimEnd('s'), FirstThumbnail(runner));
+    }
+
+    private static string? FirstThumbnail(GameRunner runner) =>
+        runner.Require(DecorationBar.GridName).Children.First(c => !c.IsDestroyed).GetComponent<Image>()!.Sprite!.Path;
 
     [Fact]
     public void A_topping_starts_on_the_top_pancake_and_the_tools_act_on_the_one_touched_last()

@@ -1,3 +1,5 @@
+using Brunora.Engine.Audio;
+using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Shell.Dialogs;
@@ -35,12 +37,14 @@ public sealed class FinalMenuTests
     }
 
     [Fact]
-    public void Home_asks_first_and_the_social_and_rate_buttons_open_their_pages()
+    public void Home_asks_first_and_the_social_and_rate_buttons_open_their_pages_each_with_its_click()
     {
         using var runner = Celebration();
+        runner.Audio.ClearRecords();
 
         runner.Tap("Home");
         Assert.NotNull(runner.Find(DialogsLayout.MainMenuDialog));
+        Assert.Equal(AudioRecordKind.OneShot, Assert.Single(runner.Audio.Records, r => r.Clip == SoundNames.ButtonClick).Kind); // heard, not held by the dialog
         runner.Step(0.4f);
         runner.Tap(DialogsLayout.No);
         runner.Frame();
@@ -51,5 +55,6 @@ public sealed class FinalMenuTests
         Assert.Equal(2, runner.Platform.OpenedUrls.Count);
         Assert.Equal(deployment.SocialPageUrl, runner.Platform.OpenedUrls[0]);
         Assert.Contains("details?id=" + deployment.PackageId, runner.Platform.OpenedUrls[1]);
+        Assert.True(runner.Audio.Records.Count(r => r.Kind == AudioRecordKind.OneShot && r.Clip == SoundNames.ButtonClick) >= 3);
     }
 }

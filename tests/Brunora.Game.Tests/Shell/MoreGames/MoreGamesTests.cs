@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brunora.Engine.Platform;
+using Brunora.Game.Deployment;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
@@ -144,7 +145,7 @@ public sealed class MoreGamesTests
     {
         Assert.All(MoreGame.All, game =>
         {
-            Assert.True(UrlPolicy.TryResolve(game.Link, DeploymentSettings.Default.StoreHost, out var url));
+            Assert.True(StoreLinks.TryResolve(game.Link, DeploymentSettings.Default.StoreHost, out var url));
             Assert.StartsWith("https://play.google.com/store/apps/details?id=", url);
         });
         Assert.Equal(MoreGame.All.Count, MoreGame.All.Select(game => game.PackageId).Distinct().Count());

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brunora.Game.Framework.AdsSeam;
+using Brunora.Game.Tests.Ads;
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Scene;
@@ -20,7 +22,7 @@ internal sealed class ChromeScene : IDisposable
     public const string Name = "ChromeTest";
     public const string BackTarget = "Pantry";
 
-    private ChromeScene(GameRunner runner, AdsLog ads)
+    private ChromeScene(GameRunner runner, RecordingAds ads)
     {
         Runner = runner;
         Ads = ads;
@@ -29,7 +31,7 @@ internal sealed class ChromeScene : IDisposable
 
     public GameRunner Runner { get; }
 
-    public AdsLog Ads { get; }
+    public RecordingAds Ads { get; }
 
     /// <summary>The settings button (taken at the start: the camera hides its node).</summary>
     public SettingsButton Settings { get; }
@@ -55,8 +57,8 @@ internal sealed class ChromeScene : IDisposable
         bool withMusic = false, MemorySettingsStore? settings = null, bool waitForCover = true, Vector2? screenSize = null)
     {
         var runner = new GameRunner(screenSize, settings);
-        var ads = new AdsLog();
-        runner.Game.Services.Set<INextButtonAds>(ads);
+        var ads = new RecordingAds();
+        runner.Game.Services.Set<IAds>(ads);
         runner.Game.Scenes.Registry.Add(Name, game => Build(game, options, configure, withMusic));
         runner.Game.Scenes.Registry.Add(BackTarget, game => SceneCanvas.Create(game));
         runner.LoadScene(Name);
@@ -97,12 +99,4 @@ internal sealed class ChromeScene : IDisposable
     public Image Icon(string button) => Runner.Require(button).GetComponent<Image>()!;
 
     public void Dispose() => Runner.Dispose();
-
-    /// <summary>Counts the banner hides the next button asks for.</summary>
-    internal sealed class AdsLog : INextButtonAds
-    {
-        public int BannerHides { get; private set; }
-
-        public void HideBanner() => BannerHides++;
-    }
 }

@@ -65,7 +65,7 @@ public class NextAndBackTests
         scene.Runner.Frame();
 
         Assert.True(scene.Next.ActiveSelf);
-        Assert.Equal(1, scene.Ads.BannerHides);
+        Assert.Equal(1, scene.Ads.Count("hide 1"));
         Assert.Equal(doAnimate, entrance.isPlaying);
         Assert.Equal(doAnimate, sparkles.IsPlaying);
         Assert.Equal(doAnimate ? 1 : 0, scene.Sounds().Count(s => s == SoundNames.Applause));
@@ -93,7 +93,7 @@ public class NextAndBackTests
         Assert.Equal(2, scene.Sounds().Count(s => s == SoundNames.Applause));
         scene.Runner.Step(1.5f);
         Assert.Equal(Vector3.One, scene.Next.LocalScale);
-        Assert.Equal(2, scene.Ads.BannerHides);
+        Assert.Equal(2, scene.Ads.Count("hide 1"));
     }
 
     [Fact]

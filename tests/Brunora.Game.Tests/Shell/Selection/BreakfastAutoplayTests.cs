@@ -91,7 +91,7 @@ public sealed class BreakfastAutoplayTests
         Assert.Equal(marker.LocalScale, bowl.LocalScale);
         Assert.True(System.Numerics.Vector3.Distance(marker.Position, bowl.Position) < 1e-3f);
         // Of the two egg recipes the breakfast makes the first; the omelette shares the eggs' place.
-        Assert.Equal(hub.FinalItemCount, Game.Autoplay.Autoplay.Dishes(runner.Game).Count(d => d is not "breakfast" and not "omelette"));
+        Assert.Equal(hub.FinalItemCount, Game.Autoplay.Autoplay.Dishes(runner.Game).Count(d => d is not "breakfast" and not "breakfast-muffins" and not "omelette" and not "muffins"));
         Assert.Empty(runner.Errors);
     }
 

@@ -6,6 +6,7 @@ using Brunora.Game.Framework.Flow;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Game.Shell.Selection;
 using Brunora.Testing;
+using Brunora.Game.Tests.Shell.Dialogs;
 using static Brunora.Game.Tests.Shell.Selection.HubFixture;
 
 namespace Brunora.Game.Tests.Shell.Selection;
@@ -230,34 +231,65 @@ public sealed class SelectionSceneTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_the_hub_by_restart_or_home_loses_the_dishes_it_was_showing(bool home)
+    public void Finished_dishes_survive_a_trip_home_from_the_hub_or_from_a_kitchen(bool fromKitchen)
+    {
+        using var runner = Runner((SettingsKeys.PrivacyAccepted, 1));
+        FinishDishes(runner, DoneItems.FinalCereal, DoneItems.FinalMilk, DoneItems.FinalEggs);
+        StartHubForPresses(runner);
+        if (fromKitchen)
+        {
+            runner.Tap("Juice");
+            runner.RunUntil(() => runner.SceneName == SceneNames.FruitCutting, timeoutSeconds: 6f);
+            runner.Step(0.6f);
+        }
+
+        runner.TapMenu("Home Button");
+        runner.Step(0.5f);
+        runner.Tap(DialogsLayout.Yes);
+        runner.RunUntil(() => runner.SceneName == SceneNames.MainMenu, timeoutSeconds: 6f);
+        runner.Step(0.6f);
+        runner.Tap(Brunora.Game.Shell.MainMenu.MainMenuSceneLayout.Play);
+        runner.RunUntil(() => runner.SceneName == SceneNames.Selection, timeoutSeconds: 6f);
+        runner.Frame();
+
+        Assert.Equal(3, Hub(runner).FinalItemCount);
+        Assert.NotNull(runner.Find(DoneItems.FinalCereal));
+        Assert.NotNull(runner.Find(DoneItems.FinalMilk));
+        Assert.NotNull(runner.Find("Eggs Plate"));
+        Assert.Null(runner.Find("Cereal"));
+        Assert.NotNull(runner.Find("Juice"));
+        Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
+    public void Restart_on_the_hub_asks_first_and_only_a_yes_clears_the_table()
     {
         using var runner = Runner((SettingsKeys.PrivacyAccepted, 1));
         FinishDishes(runner, DoneItems.FinalCereal, DoneItems.FinalEggs);
-        StartHub(runner);
+        StartHubForPresses(runner);
 
-        var dialogs = Hub(runner).dialogs!;
-        if (home)
-        {
-            dialogs.HomeClicked();
-            runner.RunUntil(() => runner.SceneName == SceneNames.MainMenu);
-            runner.Step(0.6f);
-            runner.Tap(Brunora.Game.Shell.MainMenu.MainMenuSceneLayout.Play);
-            runner.RunUntil(() => runner.SceneName == SceneNames.Selection);
-        }
-        else
-        {
-            dialogs.RestartClicked();
-            runner.Frame();
-        }
+        runner.TapMenu("Restart Button");
+        runner.Step(0.5f);
+        Assert.True(runner.Require(DialogsLayout.RestartDialog).ActiveSelf);
+        Assert.NotNull(runner.Find(DoneItems.FinalCereal));
+        runner.Tap(DialogsLayout.No);
+        runner.Step(0.5f);
+        Assert.NotNull(runner.Find(DoneItems.FinalCereal));
+        Assert.Equal(SceneNames.Selection, runner.SceneName);
 
+        runner.Tap("Restart Button"); // the menu is still open
+        runner.Step(0.5f);
+        runner.Tap(DialogsLayout.Yes);
         runner.Frame();
+        runner.Frame();
+
         Assert.Equal(SceneNames.Selection, runner.SceneName);
         Assert.Empty(DoneItems.Find(runner.Game)!.Children);
         Assert.Equal(0, Hub(runner).FinalItemCount);
         Assert.NotNull(runner.Find("Cereal"));
         Assert.NotNull(runner.Find("Eggs"));
         Assert.Null(runner.Find("Eggs Plate"));
+        Assert.Empty(runner.Errors);
     }
 
     [Fact]

@@ -42,8 +42,24 @@ internal static class StoveRecipes
     public static float[] Sizzle(Synth s)
     {
         const double loop = 3.0, seam = 0.3;
+        return LoopSeam.CrossFade(Frying(s, loop + seam), s.Samples(loop));
+    }
+
+    /// <summary>
+    /// Sausages frying, played once: 24 s covers the first side (8 s), the turn and the second side (7 s)
+    /// with room for the child to be slow, then the pan dies down over the last 2 s.
+    /// </summary>
+    public static float[] SausageSizzle(Synth s)
+    {
+        float[] b = Frying(s, 24.0);
+        FadeTail(b, s, 2.0);
+        return b;
+    }
+
+    private static float[] Frying(Synth s, double seconds)
+    {
         int sr = s.SampleRate;
-        float[] b = s.Buffer(loop + seam);
+        float[] b = s.Buffer(seconds);
         var hiss = new StateVariableFilter(sr, 2600, 0.6);
         var flicker = new OnePoleLowPass(sr, 18);
         for (int i = 0; i < b.Length; i++)
@@ -52,12 +68,13 @@ internal static class StoveRecipes
             hiss.Process(s.Noise.Next());
             b[i] = 0.45f * level * hiss.Band;
         }
-        foreach (double t in Scatter.Times(s, 0, loop + seam, 28, _ => 1))
+        // About 8.5 crackles and one pop a second.
+        foreach (double t in Scatter.Times(s, 0, seconds, (int)(8.5 * seconds), _ => 1))
         {
             new NoiseHit(s.Noise.Range(1800, 4000), Q: s.Noise.Range(1f, 2f), Attack: 0.0002, Decay: s.Noise.Range(0.0015f, 0.005f))
                 .AddTo(b, s, t, s.Noise.Range(0.5f, 1.3f));
         }
-        foreach (double t in Scatter.Times(s, 0, loop + seam, 3, _ => 1))
+        foreach (double t in Scatter.Times(s, 0, seconds, (int)Math.Ceiling(seconds), _ => 1))
             new NoiseHit(s.Noise.Range(900, 1500), Q: 1.2, Attack: 0.0005, Decay: 0.008).AddTo(b, s, t, 1f);
         // Frying is all treble; rolling it off steeply keeps it cosy rather than hissing.
         var soften = new StateVariableFilter(sr, 3800, 0.7);
@@ -66,7 +83,7 @@ internal static class StoveRecipes
             soften.Process(b[i]);
             b[i] = soften.Low;
         }
-        return LoopSeam.CrossFade(b, s.Samples(loop));
+        return b;
     }
 
     /// <summary>An egg cracked on the rim: a crack, a few shell crackles, and the egg slipping out.</summary>
@@ -94,26 +111,28 @@ internal static class StoveRecipes
         return b;
     }
 
-    /// <summary>The toaster's timer ticking over the glow of its element (loops).</summary>
+    /// <summary>
+    /// The toaster's timer ticking over the glow of its element, played once: it starts 0.3 s after the
+    /// lever and runs the 15 s of toasting, easing off into the pop.
+    /// </summary>
     public static float[] ToasterRunning(Synth s)
     {
-        const double loop = 3.0, seam = 0.1, tick = 0.25;
+        const double length = 14.7, tick = 0.25;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(loop + seam);
+        float[] b = s.Buffer(length);
         var glow = new OnePoleLowPass(sr, 500);
         for (int i = 0; i < b.Length; i++)
             b[i] = 0.25f * glow.Process(s.Noise.Next());
-        // Ticks sit half a tick off the seam, so the cross-fade only ever blends the glow.
-        for (int k = 0; k < loop / tick; k++)
+        for (int k = 0; k < length / tick; k++)
         {
             double at = tick / 2 + k * tick;
             bool tock = k % 2 == 1;
             new NoiseHit(tock ? 2100 : 2600, Q: 3, Attack: 0.0003, Decay: 0.0025).AddTo(b, s, at, 1.4f);
             new Tone(tock ? 1150 : 1350, Attack: 0.0005, Decay: 0.005).AddTo(b, s, at, 0.3f);
         }
-        float[] looped = LoopSeam.CrossFade(b, s.Samples(loop));
-        AddHum(looped, s, [(100, 0.03f), (200, 0.012f)]);
-        return looped;
+        AddHum(b, s, [(100, 0.03f), (200, 0.012f)]);
+        FadeTail(b, s, 0.3);
+        return b;
     }
 
     /// <summary>A warm kitchen-timer bell.</summary>
@@ -123,6 +142,14 @@ internal static class StoveRecipes
         new Bell(1318.5, Decay: 0.5).AddTo(b, s, 0, 1f);
         new Tone(659.25, Attack: 0.003, Decay: 0.4).AddTo(b, s, 0, 0.25f);
         return b;
+    }
+
+    /// <summary>Fades the last <paramref name="seconds"/> out, smoothly.</summary>
+    private static void FadeTail(float[] b, Synth s, double seconds)
+    {
+        int n = Math.Min(b.Length, s.Samples(seconds));
+        for (int i = 0; i < n; i++)
+            b[b.Length - n + i] *= (float)(0.5 + 0.5 * Math.Cos(Math.PI * (i + 1) / n));
     }
 
     /// <summary>Adds steady sines; each must fit a whole number of cycles in the buffer to loop cleanly.</summary>

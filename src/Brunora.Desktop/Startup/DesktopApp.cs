@@ -162,7 +162,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
                 var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
                 settings = environment.Settings;
                 game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage);
-                var autoplay = options.AutoplayDish is { } dish ? Autoplay.Start(game, dish) : null;
+                var autoplay = options.AutoplayDish is { } dish ? Autoplayer.Start(game, dish) : null;
                 if (autoplay is null && FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
                 {
                     throw new InvalidOperationException(sceneProblem);
@@ -224,7 +224,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         DevScenes.Register(scenes, art, options.GalleryPage);
         if (options.AutoplayDish is { } dish)
         {
-            var dishes = Autoplay.Dishes(scenes);
+            var dishes = Autoplayer.Dishes(scenes);
             return dishes.Contains(dish, StringComparer.OrdinalIgnoreCase)
                 ? null
                 : $"no dish called '{dish}' can play by itself (dishes: {(dishes.Count == 0 ? "none yet" : string.Join(", ", dishes))}).";

@@ -64,6 +64,9 @@ public sealed class JuicePouringScene : RecipeSceneController
     /// <summary>Local y of <see cref="juiceInGlass"/> when the glass is full.</summary>
     public float juiceInGlassPosY;
 
+    /// <summary>Local x the empty jug leaves to: 560, or further where the screen is wider.</summary>
+    public float jugHiddenX;
+
     /// <summary>A reference node among the glass contents: the cubes become children of its parent.</summary>
     public Node? icecube;
 
@@ -98,9 +101,6 @@ public sealed class JuicePouringScene : RecipeSceneController
 
     /// <summary>Degrees the jug tips by to pour.</summary>
     public float jugTipAngle;
-
-    /// <summary>Local x the jug leaves to, out of view.</summary>
-    public float jugHiddenX;
 
     /// <summary>World position the glass moves aside to once the jug has gone.</summary>
     public Vector2 glassAsidePosition;

@@ -127,13 +127,13 @@ public static class JuicePouringSceneLayout
             c.juiceInJug = juiceInJug;
             c.jugPos = JugPourAt;
             c.jugTipAngle = JugTipAngle;
-            c.jugHiddenX = JugOutX;
             c.glassAsidePosition = GlassAside;
             c.itemsShownY = ItemsShownY;
             c.subItemsShownX = SubItemsShownX;
             c.helpFromOffset = HelpFromOffset;
             c.helpToOffset = HelpToOffset;
             c.juiceInGlassPosY = JuiceFullY;
+            c.jugHiddenX = OffScreen.Right(jugPlace, 170f, JugOutX);
             c.icecube = icecube;
             c.items = items;
             c.subItemsBar = choices;

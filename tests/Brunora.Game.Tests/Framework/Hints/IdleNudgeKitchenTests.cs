@@ -33,7 +33,7 @@ public sealed class IdleNudgeKitchenTests
         using var runner = new GameRunner();
         var silent = new List<string>();
         var script = AutoplayCatalog.Scripts().Single(s => s.Dish == dish);
-        var run = Brunora.Game.Autoplay.Autoplay.Start(runner.Game, new LeftAloneScript(script, silent, missFirst), limitSeconds: 900f);
+        var run = Autoplayer.Start(runner.Game, new LeftAloneScript(script, silent, missFirst), limitSeconds: 900f);
 
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 900f);
 

@@ -151,13 +151,13 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             AutoplayRun? autoplay = null;
             if (options.AutoplayDish is { } dish)
             {
-                var dishes = Autoplay.Dishes(game);
+                var dishes = Autoplayer.Dishes(game);
                 if (!dishes.Contains(dish, StringComparer.OrdinalIgnoreCase))
                 {
                     return CannotStart($"no dish called '{dish}' can play by itself (dishes: {(dishes.Count == 0 ? "none yet" : string.Join(", ", dishes))}).");
                 }
 
-                autoplay = Autoplay.Start(game, dish);
+                autoplay = Autoplayer.Start(game, dish);
             }
             else if (FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
             {

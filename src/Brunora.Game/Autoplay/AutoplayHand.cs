@@ -22,6 +22,13 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     /// <summary>What the hand is doing or waiting for now.</summary>
     public string Step { get; private set; } = "starting";
 
+    /// <summary>
+    /// Run before every tap and drag, when the scene waits for the child: a test's way to do something
+    /// else there first (leave the game alone, drop the item beside its target). Given the node about to be
+    /// tapped or dragged, and the drag's target (null for a tap).
+    /// </summary>
+    public Func<Node, Node?, IEnumerator>? BeforeMove { get; set; }
+
     private EventSystem Pointer =>
         Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
 
@@ -56,6 +63,12 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
+        if (BeforeMove is { } before)
+        {
+            yield return before(Find(name)!, null);
+            yield return WaitFor(name);
+        }
+
         yield return Tap(Find(name)!);
     }
 
@@ -80,6 +93,12 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     {
         ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
+        if (BeforeMove is { } before)
+        {
+            yield return before(item, Find(targetName));
+            yield return WaitFor(targetName);
+        }
+
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
         pressing?.Invoke(item);
         var start = ScreenPointOf(item);

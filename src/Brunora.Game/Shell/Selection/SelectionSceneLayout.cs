@@ -65,6 +65,9 @@ public static class SelectionSceneLayout
         hub.settingsButton = chrome.SettingsButton.Node;
         hub.dialogs = chrome.Dialogs;
         hub.blackBg = chrome.SettingsButton.blackBg;
+        // A child left alone is shown the egg dialog's answers while it is open, else a dish still to make.
+        var answers = new[] { EggDialogLayout.FriedEgg, EggDialogLayout.Omelette }.Select(name => hub.eggSelectionDialog.FindDeep(name)!);
+        chrome.Nudge.choices.AddRange([.. answers, hub.cereal, hub.milk, hub.juice, hub.pancake, hub.eggs]);
         finalMenu.settingsButton = chrome.SettingsButton;
     }
 }

@@ -62,6 +62,9 @@ public sealed class JuicePouringScene : RecipeSceneController
     /// <summary>If set, shown in place of <see cref="juiceInGlass"/> once the pour is over.</summary>
     public Node? finalJuiceInGlass;
 
+    /// <summary>The jug's local x once empty and gone: past the right edge of the widest screen.</summary>
+    public float jugOutX = JugOutX;
+
     /// <summary>The juice in the jug; the hint starts from it.</summary>
     public Node? juiceInJug;
 
@@ -172,7 +175,7 @@ public sealed class JuicePouringScene : RecipeSceneController
         }
 
         sfx?.PlaySoundEffect(itemOutSound, OutSoundDelay);
-        jug.Node.TweenLocalMoveX(JugOutX, JugOutSeconds).SetEase(Ease.InBack);
+        jug.Node.TweenLocalMoveX(jugOutX, JugOutSeconds).SetEase(Ease.InBack);
         Invoke(RepositionGlass, RepositionDelay);
     }
 

@@ -114,6 +114,7 @@ public static class JuicePouringSceneLayout
             c.juiceInGlass = juice;
             c.juiceInJug = juiceInJug;
             c.jugPos = JugPourAt;
+            c.jugOutX = OffScreen.Right(jugPlace, jug.Size.X / 2f, JuicePouringScene.JugOutX);
             c.juiceInGlassPosY = JuiceFullY;
             c.icecube = icecube;
             c.items = items;

@@ -75,13 +75,28 @@ public class JuicePouringSceneTests
         double ended = PourAndDecorate(play);
 
         Assert.InRange(play.Runner.Time - ended, 2.7 - 0.02, 2.7 + 0.04);
-        Assert.Equal(JuicePouringScene.JugOutX, jug.Node.LocalPosition.X, 2);
+        Assert.True(play.Runner.ScreenBoundsOf(jug.Node).Min.X > 1920f, "the empty jug has left the screen");
         Assert.Equal(1f, glass.LocalScale.X, 3);
         Assert.Equal(JuicePouringScene.GlassAside.X, glass.Position.X, 3);
         Assert.Equal(JuicePouringScene.GlassAside.Y, glass.Position.Y, 3);
         Assert.Equal(JuicePouringScene.ItemsY, play.Scene.items!.Position.Y, 3);
         Assert.Equal(5, play.Scene.icecubesItem!.subItemsGrid!.ChildCount);
         Assert.Null(play.NextButton);
+    }
+
+    [Theory]
+    [InlineData(2520f, 1080f)]
+    [InlineData(1024f, 768f)]
+    public void The_empty_jug_leaves_the_screen_wholly_on_wide_and_narrow_screens(float width, float height)
+    {
+        using var play = new JuiceScenePlay<JuicePouringScene>(SceneNames.JuicePouring, screenSize: new Vector2(width, height));
+        var jug = Jug(play);
+
+        PourAndDecorate(play);
+
+        Assert.True(play.Runner.ScreenBoundsOf(jug.Node).Min.X > width, $"the jug still shows from x {play.Runner.ScreenBoundsOf(jug.Node).Min.X}");
+        play.Runner.Press(new Vector2(width / 2f - 1f, 0f) * 1080f / height); // the screen's right edge, where its spout was
+        Assert.False(jug.isHoldingItem);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
     public override string FirstScene => SceneNames.Splash;
 
     /// <summary>Room for every dish of the breakfast, each with its trips through the loading screen.</summary>
-    public override float TimeLimitSeconds => 10f * Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 10f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {

@@ -54,7 +54,7 @@ public sealed class CommandLineParserTests
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void RefusesWithOneLine(string args, string message)
+    public void Refuses_with_one_line(string args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(Split(args)));
         Assert.Contains(message, error.Message, StringComparison.Ordinal);

@@ -19,7 +19,7 @@ public sealed unsafe class LoopPlaybackTests
     private const int OneSecond = 48_000 * 2;
 
     [AudioDeviceFact]
-    public void ALoopingClipReachesTheDeviceWithoutAGap()
+    public void A_looping_clip_reaches_the_device_without_a_gap()
     {
         // A short clip of one constant level loops many times inside each block, so a seam at the loop
         // point or a block handed over late shows as a dip towards silence in what the device mixes.

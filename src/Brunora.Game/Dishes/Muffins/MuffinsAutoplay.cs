@@ -24,7 +24,7 @@ internal sealed class MuffinsAutoplay : AutoplayScript
     public override string FirstScene => SceneNames.MuffinIngredients;
 
     /// <summary>Five scenes, four loading screens and the oven's wait.</summary>
-    public override float TimeLimitSeconds => 4f * Autoplay.Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 4f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {

@@ -30,7 +30,7 @@ internal sealed class PancakesAutoplay : AutoplayScript
     public override string FirstScene => SceneNames.PancakeIngredients;
 
     /// <summary>Four scenes, three loading screens and some fifty seconds of frying.</summary>
-    public override float TimeLimitSeconds => 4f * Autoplay.Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 4f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {

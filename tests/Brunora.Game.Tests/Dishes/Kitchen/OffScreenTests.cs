@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Brunora.Engine.Scene;
+using Brunora.Game.Autoplay;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Tests.Autoplay;
 using Brunora.Testing;
@@ -33,7 +34,7 @@ public sealed class OffScreenTests
         using var runner = new GameRunner(new Vector2(width, height));
         var cut = new List<string>();
         var script = new HookedScript(HookedScript.Kitchen(dish), (hand, node, target) => LookAtTheEdges(runner, width, cut));
-        var run = Brunora.Game.Autoplay.Autoplay.Start(runner.Game, script);
+        var run = Autoplayer.Start(runner.Game, script);
 
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: script.TimeLimitSeconds);
 

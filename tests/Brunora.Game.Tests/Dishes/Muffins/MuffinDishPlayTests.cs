@@ -2,6 +2,7 @@ using Brunora.Engine.UI;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Shell.Selection;
+using Brunora.Game.Autoplay;
 using Brunora.Testing;
 
 namespace Brunora.Game.Tests.Dishes.Muffins;
@@ -13,7 +14,7 @@ public class MuffinDishPlayTests
     public void The_muffins_go_from_the_pancake_batter_through_the_oven_to_the_pancakes_place_on_the_table()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "muffins");
+        var run = Autoplayer.Start(runner.Game, "muffins");
         var scenes = new List<string>();
         runner.RunUntil(() =>
         {

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Autoplay;
 using Brunora.Game.Tests.Autoplay;
 using Brunora.Testing;
 
@@ -33,7 +34,7 @@ public sealed class IdleNudgeKitchenTests
         using var runner = new GameRunner();
         var silent = new List<string>();
         var script = new HookedScript(HookedScript.Kitchen(dish), (hand, node, target) => LeaveAlone(hand.Game, node, target, missFirst, silent));
-        var run = Brunora.Game.Autoplay.Autoplay.Start(runner.Game, script);
+        var run = Autoplayer.Start(runner.Game, script);
 
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: script.TimeLimitSeconds);
 

@@ -1,18 +1,23 @@
 using Brunora.Engine;
+using Brunora.Engine.Scene;
 
 namespace Brunora.Game.Autoplay;
 
 /// <summary>Starts a dish playing by itself.</summary>
-public static class Autoplay
+public static class Autoplayer
 {
-    /// <summary>Seconds of real time a run may take before it gives up.</summary>
-    public const float TimeLimitSeconds = 60f;
-
     /// <summary>The dishes that can play by themselves in this game.</summary>
     public static IReadOnlyList<string> Dishes(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        return [.. AutoplayCatalog.Scripts().Where(s => game.Scenes.Registry.Contains(s.FirstScene)).Select(s => s.Dish)];
+        return Dishes(game.Scenes.Registry);
+    }
+
+    /// <summary>The dishes that can play by themselves with the scenes of <paramref name="scenes"/>.</summary>
+    public static IReadOnlyList<string> Dishes(SceneRegistry scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        return [.. AutoplayCatalog.Scripts().Where(s => scenes.Contains(s.FirstScene)).Select(s => s.Dish)];
     }
 
     /// <summary>Loads <paramref name="dish"/>'s first scene and plays it; unknown dishes throw <see cref="ArgumentException"/>.</summary>

@@ -62,9 +62,6 @@ public sealed class JuicePouringScene : RecipeSceneController
     /// <summary>If set, shown in place of <see cref="juiceInGlass"/> once the pour is over.</summary>
     public Node? finalJuiceInGlass;
 
-    /// <summary>The jug's local x once empty and gone: past the right edge of the widest screen.</summary>
-    public float jugOutX = JugOutX;
-
     /// <summary>The juice in the jug; the hint starts from it.</summary>
     public Node? juiceInJug;
 
@@ -73,6 +70,9 @@ public sealed class JuicePouringScene : RecipeSceneController
 
     /// <summary>Local y of <see cref="juiceInGlass"/> when the glass is full.</summary>
     public float juiceInGlassPosY;
+
+    /// <summary>Local x the empty jug leaves to: <see cref="JugOutX"/>, or further where the screen is wider.</summary>
+    public float jugHiddenX = JugOutX;
 
     /// <summary>A reference node among the glass contents: the cubes become children of its parent.</summary>
     public Node? icecube;
@@ -175,7 +175,7 @@ public sealed class JuicePouringScene : RecipeSceneController
         }
 
         sfx?.PlaySoundEffect(itemOutSound, OutSoundDelay);
-        jug.Node.TweenLocalMoveX(jugOutX, JugOutSeconds).SetEase(Ease.InBack);
+        jug.Node.TweenLocalMoveX(jugHiddenX, JugOutSeconds).SetEase(Ease.InBack);
         Invoke(RepositionGlass, RepositionDelay);
     }
 

@@ -114,8 +114,8 @@ public static class JuicePouringSceneLayout
             c.juiceInGlass = juice;
             c.juiceInJug = juiceInJug;
             c.jugPos = JugPourAt;
-            c.jugOutX = OffScreen.Right(jugPlace, jug.Size.X / 2f, JuicePouringScene.JugOutX);
             c.juiceInGlassPosY = JuiceFullY;
+            c.jugHiddenX = OffScreen.Right(jugPlace, 170f, JuicePouringScene.JugOutX);
             c.icecube = icecube;
             c.items = items;
             c.subItemsBar = choices;

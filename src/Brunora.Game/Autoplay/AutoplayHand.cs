@@ -4,6 +4,7 @@ using Brunora.Engine;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Time;
 using Brunora.Engine.UI;
+using Brunora.Game.Ads.House;
 
 namespace Brunora.Game.Autoplay;
 
@@ -11,7 +12,8 @@ namespace Brunora.Game.Autoplay;
 /// The pointer an autoplay script moves: each step is a routine that submits pointer states to the event
 /// system, one per frame, as a child's finger would. Nodes are found by name in the loaded scenes; a
 /// step first waits until its node is there and active. <see cref="Step"/> names the step under way, so
-/// a run that gets stuck can say where.
+/// a run that gets stuck can say where. A full-screen ad that comes up meanwhile is closed with its ✕
+/// as a child would, once the ✕ shows, before the hand goes on.
 /// </summary>
 public sealed class AutoplayHand(GameInstance game)
 {
@@ -35,7 +37,7 @@ public sealed class AutoplayHand(GameInstance game)
         Step = $"waiting for \"{name}\"";
         while (Find(name) is null)
         {
-            yield return null;
+            yield return NextFrame();
         }
     }
 
@@ -43,20 +45,28 @@ public sealed class AutoplayHand(GameInstance game)
     public IEnumerator WaitUntil(Func<bool> condition, string description)
     {
         Step = $"waiting until {description}";
-        yield return new WaitUntil(condition);
+        while (!condition())
+        {
+            yield return NextFrame();
+        }
     }
 
     /// <summary>Waits this many seconds of real time (hints and slides run meanwhile).</summary>
     public IEnumerator Wait(float seconds)
     {
         Step = $"waiting {seconds:0.##} s";
-        yield return new WaitForSecondsRealtime(seconds);
+        double until = Game.Clock.UnscaledTime + seconds;
+        while (Game.Clock.UnscaledTime < until)
+        {
+            yield return NextFrame();
+        }
     }
 
     /// <summary>Presses and releases on the centre of the named node.</summary>
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
+        yield return CloseShownAd();
         Step = $"tapping \"{name}\"";
         var at = ScreenPointOf(Find(name)!);
         yield return PointerAt(at, isDown: true);
@@ -75,6 +85,7 @@ public sealed class AutoplayHand(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
+        yield return CloseShownAd();
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
         var start = ScreenPointOf(item);
         yield return PointerAt(start, isDown: true);
@@ -92,6 +103,35 @@ public sealed class AutoplayHand(GameInstance game)
 
         yield return PointerAt(last, isDown: true); // a still frame over the target, so its trigger sees the item
         yield return PointerAt(last, isDown: false);
+    }
+
+    /// <summary>Closes a full-screen ad that is up: waits for its ✕ and presses it.</summary>
+    public IEnumerator CloseShownAd()
+    {
+        while (ShownAd() is { } ad)
+        {
+            Step = $"closing \"{ad.Name}\"";
+            if (ad.Find(HouseFullScreenLayout.CloseName) is { ActiveInHierarchy: true } close)
+            {
+                var at = ScreenPointOf(close);
+                yield return PointerAt(at, isDown: true);
+                yield return PointerAt(at, isDown: false);
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+    }
+
+    private Node? ShownAd() => Find(HouseFullScreenLayout.InterstitialName) ?? Find(HouseFullScreenLayout.RewardedName);
+
+    // One frame of waiting; an ad that came up is closed first, since the game stands still under it.
+    private IEnumerator NextFrame() => ShownAd() is null ? Once() : CloseShownAd();
+
+    private static IEnumerator Once()
+    {
+        yield return null;
     }
 
     private Vector2 ScreenPointOf(Node node) => Game.Camera.WorldToScreen(node.WorldCenter);

@@ -162,6 +162,7 @@ public sealed class MainMenuSceneTests
         OpenMenu(runner);
 
         runner.Tap(MainMenuSceneLayout.Rate);
+        runner.AnswerGrownUpsCheck();
 
         Assert.Equal([StorePage], runner.Platform.OpenedUrls);
     }

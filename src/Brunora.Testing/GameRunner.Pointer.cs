@@ -7,7 +7,7 @@ namespace Brunora.Testing;
 public sealed partial class GameRunner
 {
     /// <summary>Frames a drag spends moving from the item to the target: about a child's quick swipe.</summary>
-    public const int DragMoveFrames = 12;
+    public const int DragMoveFrames = PointerScript.DragMoveFrames;
 
     private EventSystem Pointer =>
         Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
@@ -34,38 +34,29 @@ public sealed partial class GameRunner
     public void Tap(string name) => Tap(Require(name));
 
     /// <summary>A short press and release on the centre of <paramref name="node"/>.</summary>
-    public void Tap(Node node)
-    {
-        var at = ScreenPointOf(node);
-        PointerAt(at, isDown: true);
-        PointerAt(at, isDown: false);
-    }
+    public void Tap(Node node) => Play(PointerScript.Tap(ScreenPointOf(node)));
 
     /// <summary>Presses the named item, carries it to the centre of the named target over a few frames, and lets go there.</summary>
     public void Drag(string itemName, string targetName) => Drag(Require(itemName), Require(targetName));
 
     /// <summary>Presses <paramref name="item"/>, carries it to the centre of <paramref name="target"/>, and lets go there.</summary>
-    public void Drag(Node item, Node target) => DragBetween(ScreenPointOf(item), () => ScreenPointOf(target));
+    public void Drag(Node item, Node target) => Play(PointerScript.Drag(ScreenPointOf(item), () => ScreenPointOf(target)));
 
     /// <summary>Presses the named item and carries it to a canvas point, letting go there.</summary>
     public void Drag(string itemName, Vector2 canvasPoint)
     {
         var end = CanvasToScreen(canvasPoint);
-        DragBetween(ScreenPointOf(Require(itemName)), () => end);
+        Play(PointerScript.Drag(ScreenPointOf(Require(itemName)), () => end));
     }
 
-    // The target is read every frame: a drop zone that moves while the item travels is still hit.
-    private void DragBetween(Vector2 start, Func<Vector2> end)
+    /// <summary>Plays a scripted finger, one step a frame.</summary>
+    public void Play(IEnumerable<PointerStep> steps)
     {
-        PointerAt(start, isDown: true);
-        for (int i = 1; i <= DragMoveFrames; i++)
+        ArgumentNullException.ThrowIfNull(steps);
+        foreach (var step in steps)
         {
-            PointerAt(Vector2.Lerp(start, end(), (float)i / DragMoveFrames), isDown: true);
+            PointerAt(step.ScreenPoint, step.IsDown);
         }
-
-        var last = end();
-        PointerAt(last, isDown: true); // a still frame over the target, so its trigger sees the item before the drop
-        PointerAt(last, isDown: false);
     }
 
     private void PointerAt(Vector2 screenPoint, bool isDown)

@@ -1,43 +1,45 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Brunora.Engine.Audio;
+using Brunora.Engine.Audio.Mixing;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.Time;
+using Brunora.Game.Assets.Sounds;
 using Raylib_cs;
 
 namespace Brunora.Desktop.Audio;
 
 /// <summary>
-/// Plays the game's clips on the machine's sound device through raylib. Every voice streams its clip
-/// in blocks (see <see cref="StreamVoice"/>) rather than playing a loaded sound: raylib cannot loop a
-/// sound without a restart, and a stream loops without a seam and can stop looping while it plays.
+/// Plays the game's clips on the machine's sound device through raylib: every voice is mixed in software
+/// (<see cref="SoftwareMixer"/>, set up as the game's <see cref="MasterBus"/>) into one raylib stream, which
+/// the device's audio thread fills as it needs. One stream gives the master bus its limiter and every voice
+/// its soft edges, and a thread that pulls keeps latency short without any block the game must refill in time.
 /// The device is the process's one raylib audio device: open one backend at a time, and dispose it to
 /// close the device.
 /// </summary>
-public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
+public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    /// <summary>
-    /// Samples in each of a stream's two blocks: about 0.19 s at 44.1 kHz, which lets a frame stall that
-    /// long without a gap. raylib makes a block at least one device period long; this is above the
-    /// periods of common devices, so every block written is whole.
-    /// </summary>
-    internal const int BlockFrames = 8192;
+    /// <summary>The output rate: the bank's, so its clips play without resampling.</summary>
+    internal const int OutputRate = SoundBank.SampleRate;
+
+    /// <summary>Frames in raylib's stream buffer: about 23 ms at 44.1 kHz, the most a tap waits for its sound.</summary>
+    internal const int BufferFrames = 1024;
 
     private const string Category = "Audio";
 
-    private readonly Log log;
-    private readonly Dictionary<int, StreamVoice> voices = [];
-    private readonly List<int> ended = [];
-    private readonly float[] block = new float[BlockFrames];
-    private readonly long started = Stopwatch.GetTimestamp();
-    private int lastId;
+    // raylib's stream callback takes no user pointer: the one open backend's mixer is here.
+    private static SoftwareMixer? playing;
+
+    private readonly SoftwareMixer mixer = MasterBus.CreateMixer(OutputRate);
+    private AudioStream stream;
     private bool disposed;
 
-    private RaylibAudioBackend(Log log) => this.log = log;
+    private RaylibAudioBackend()
+    {
+    }
 
     /// <summary>Voices alive now (source voices and one-shots still playing or held).</summary>
-    internal int VoiceCount => voices.Count;
-
-    private double Now => Stopwatch.GetElapsedTime(started).TotalSeconds;
+    internal int VoiceCount => mixer.VoiceCount;
 
     /// <summary>
     /// The sound device for the game: this backend on the opened device, or — with <paramref name="mute"/>,
@@ -65,117 +67,54 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return new NullAudioBackend(clock);
         }
 
-        return new RaylibAudioBackend(log);
+        var backend = new RaylibAudioBackend();
+        if (!backend.StartStream())
+        {
+            log.Warn(Category, "The audio device gave no stream to play on; the game plays without sound.");
+            backend.Dispose();
+            return new NullAudioBackend(clock);
+        }
+
+        return backend;
     }
 
     /// <inheritdoc />
-    public int CreateVoice(AudioClip clip, string sourceName) => Add(clip, sourceName, oneShot: false);
+    public int CreateVoice(AudioClip clip, string sourceName) => Live().CreateVoice(clip, sourceName);
 
     /// <inheritdoc />
-    public void Play(int voice, float volume, bool loop)
-    {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            Start(v, volume, loop);
-        }
-    }
+    public void Play(int voice, float volume, bool loop) => mixer.Play(voice, volume, loop);
 
     /// <inheritdoc />
-    public int PlayOneShot(AudioClip clip, float volume, string sourceName)
-    {
-        int id = Add(clip, sourceName, oneShot: true);
-        Start(voices[id], volume, loop: false);
-        return id;
-    }
+    public int PlayOneShot(AudioClip clip, float volume, string sourceName) => Live().PlayOneShot(clip, volume, sourceName);
 
     /// <inheritdoc />
-    public void Pause(int voice)
-    {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            v.Pause(Now);
-        }
-    }
+    public void Pause(int voice) => mixer.Pause(voice);
 
     /// <inheritdoc />
-    public void Resume(int voice)
-    {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            v.Resume(Now);
-        }
-    }
+    public void Resume(int voice) => mixer.Resume(voice);
 
     /// <inheritdoc />
-    public void Stop(int voice)
-    {
-        if (!voices.TryGetValue(voice, out var v))
-        {
-            return;
-        }
-
-        v.Stop();
-        if (v.OneShot)
-        {
-            Free(voice, v);
-        }
-    }
+    public void Stop(int voice) => mixer.Stop(voice);
 
     /// <inheritdoc />
-    public void SetVolume(int voice, float volume)
-    {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            v.SetVolume(volume);
-        }
-    }
+    public void SetVolume(int voice, float volume) => mixer.SetVolume(voice, volume);
 
     /// <inheritdoc />
-    public void SetLoop(int voice, bool loop)
-    {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            v.Loop = loop;
-        }
-    }
+    public void SetLoop(int voice, bool loop) => mixer.SetLoop(voice, loop);
 
     /// <inheritdoc />
-    public bool IsPlaying(int voice) => voices.TryGetValue(voice, out var v) && v.IsPlaying;
+    public bool IsPlaying(int voice) => mixer.IsPlaying(voice);
 
     /// <inheritdoc />
-    public float GetTime(int voice) => voices.TryGetValue(voice, out var v) ? v.Time(Now) : 0f;
+    public float GetTime(int voice) => mixer.GetTime(voice);
 
     /// <inheritdoc />
-    public void ReleaseVoice(int voice)
-    {
-        if (voices.TryGetValue(voice, out var v))
-        {
-            Free(voice, v);
-        }
-    }
+    public void ReleaseVoice(int voice) => mixer.ReleaseVoice(voice);
 
     /// <inheritdoc />
-    public void Update()
-    {
-        double now = Now;
-        foreach (var (id, voice) in voices)
-        {
-            voice.Refill(block, now);
-            if (voice.OneShot && voice.IsIdle)
-            {
-                ended.Add(id);
-            }
-        }
+    public void Update() => mixer.Update();
 
-        foreach (int id in ended)
-        {
-            Free(id, voices[id]);
-        }
-
-        ended.Clear();
-    }
-
-    /// <summary>Stops and frees every voice and closes the device.</summary>
+    /// <summary>Stops the stream and closes the device.</summary>
     public void Dispose()
     {
         if (disposed)
@@ -184,12 +123,13 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         disposed = true;
-        foreach (var voice in voices.Values)
+        if (Raylib.IsAudioStreamValid(stream))
         {
-            voice.Dispose();
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
         }
 
-        voices.Clear();
+        Interlocked.CompareExchange(ref playing, null, mixer);
         Raylib.CloseAudioDevice();
     }
 
@@ -201,26 +141,46 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         return Raylib.IsAudioDeviceReady();
     }
 
-    private int Add(AudioClip clip, string sourceName, bool oneShot)
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Fill(void* buffer, uint frames)
     {
-        ArgumentNullException.ThrowIfNull(clip);
-        ObjectDisposedException.ThrowIf(disposed, this);
-        int id = ++lastId;
-        voices.Add(id, new StreamVoice(clip, sourceName, oneShot));
-        return id;
-    }
-
-    private void Start(StreamVoice voice, float volume, bool loop)
-    {
-        if (!voice.Play(volume, loop, block, Now))
+        var output = new Span<float>(buffer, (int)frames);
+        try
         {
-            log.Warn(Category, $"\"{voice.Clip.Name}\" of {voice.SourceName} could not be started on an audio stream; it stays silent.");
+            if (Volatile.Read(ref playing) is { } mixer)
+            {
+                mixer.Render(output);
+            }
+            else
+            {
+                output.Clear();
+            }
+        }
+        catch (Exception)
+        {
+            // Nothing may leave the audio thread; silence is the safe answer.
+            output.Clear();
         }
     }
 
-    private void Free(int id, StreamVoice voice)
+    private bool StartStream()
     {
-        voice.Dispose();
-        voices.Remove(id);
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        stream = Raylib.LoadAudioStream(OutputRate, 32, 1);
+        if (!Raylib.IsAudioStreamValid(stream))
+        {
+            return false;
+        }
+
+        Volatile.Write(ref playing, mixer);
+        Raylib.SetAudioStreamCallback(stream, &Fill);
+        Raylib.PlayAudioStream(stream);
+        return true;
+    }
+
+    private SoftwareMixer Live()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        return mixer;
     }
 }

@@ -35,4 +35,7 @@ public sealed record CommandLineOptions
 
     /// <summary>--autoplay DISH: play a dish by itself (attract mode).</summary>
     public string? AutoplayDish { get; init; }
+
+    /// <summary>--capture DIR: keep an opening, a mid-play and a finished picture of every scene shown.</summary>
+    public string? CaptureDir { get; init; }
 }

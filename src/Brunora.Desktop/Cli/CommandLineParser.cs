@@ -34,6 +34,8 @@ public static class CommandLineParser
           --screenshot PATH    save the last frame as a PNG file before quitting
           --autoplay DISH      let the game play DISH by itself; exits 0 once it is done,
                                1 when it gets stuck
+          --capture DIR        save an opening, a mid-play and a finished picture of every
+                               scene shown into DIR (NN-Scene-open.png, -mid, -done)
 
         """;
 
@@ -105,6 +107,9 @@ public static class CommandLineParser
                     break;
                 case "--autoplay":
                     options = options with { AutoplayDish = NonEmpty(name, Value()) };
+                    break;
+                case "--capture":
+                    options = options with { CaptureDir = NonEmpty(name, Value()) };
                     break;
                 default:
                     throw new CommandLineException(name.StartsWith('-')

@@ -7,7 +7,7 @@ internal sealed class DrawList
     public List<DrawCommand> Commands { get; } = [];
 
     /// <summary>Clip rectangles; index 0 is "no clipping".</summary>
-    public List<ClipRect> Clips { get; } = [ClipRect.Unbounded];
+    public List<ScissorRect> Clips { get; } = [ScissorRect.Unbounded];
 
     /// <summary>Empties the list for a new frame.</summary>
     public void Clear()
@@ -17,7 +17,7 @@ internal sealed class DrawList
     }
 
     /// <summary>Adds the intersection of <paramref name="rect"/> with clip <paramref name="parent"/>; returns its index, or -1 when nothing is left.</summary>
-    public int AddClip(ClipRect rect, int parent)
+    public int AddClip(ScissorRect rect, int parent)
     {
         var clipped = rect.Intersect(Clips[parent]);
         if (clipped.IsEmpty)

@@ -23,12 +23,12 @@ internal static class QuadBatch
     /// <summary>Flushes, drops any scissor and returns raylib to its default blending.</summary>
     public static void EndQuads(DrawSpace space)
     {
-        SetClip(ClipRect.Unbounded, space);
+        SetClip(ScissorRect.Unbounded, space);
         Raylib.EndBlendMode();
     }
 
     /// <summary>Flushes what was batched under the previous clip and clips what follows to <paramref name="clip"/>.</summary>
-    public static void SetClip(ClipRect clip, DrawSpace space)
+    public static void SetClip(ScissorRect clip, DrawSpace space)
     {
         Rlgl.DrawRenderBatchActive();
         if (clip.IsUnbounded)

@@ -103,7 +103,7 @@ internal sealed class SceneCollector
 
     // The pixel rectangle covering a local rectangle; edges round to the nearest pixel boundary so a
     // mask cuts where its rectangle is, not a pixel outside it.
-    private static ClipRect ScreenBounds((Vector2 Min, Vector2 Size) rect, in Matrix3x2 toPixels)
+    private static ScissorRect ScreenBounds((Vector2 Min, Vector2 Size) rect, in Matrix3x2 toPixels)
     {
         var a = Vector2.Transform(rect.Min, toPixels);
         var b = Vector2.Transform(rect.Min + new Vector2(rect.Size.X, 0f), toPixels);
@@ -111,7 +111,7 @@ internal sealed class SceneCollector
         var d = Vector2.Transform(rect.Min + new Vector2(0f, rect.Size.Y), toPixels);
         var low = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var high = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new ClipRect(Round(low.X), Round(low.Y), Round(high.X), Round(high.Y));
+        return new ScissorRect(Round(low.X), Round(low.Y), Round(high.X), Round(high.Y));
     }
 
     private static int Round(float value) => (int)Math.Clamp(MathF.Round(value), -1e9f, 1e9f);

@@ -69,6 +69,11 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             return CannotStart($"cannot write the screenshot {screenshot}: {shotProblem}");
         }
 
+        if (options.CaptureDir is { } captures && DataFolder.Prepare(Path.GetFullPath(captures)) is { } captureProblem)
+        {
+            return CannotStart($"cannot write pictures into {captures}: {captureProblem}");
+        }
+
         if (DisplayProbe.FindProblem(environment) is { } displayProblem)
         {
             return CannotStart(new NoDisplayException(displayProblem).Message, prefix: false);
@@ -146,24 +151,27 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             AutoplayRun? autoplay = null;
             if (options.AutoplayDish is { } dish)
             {
-                var dishes = Autoplay.Dishes(game);
+                var dishes = Autoplayer.Dishes(game);
                 if (!dishes.Contains(dish, StringComparer.OrdinalIgnoreCase))
                 {
                     return CannotStart($"no dish called '{dish}' can play by itself (dishes: {(dishes.Count == 0 ? "none yet" : string.Join(", ", dishes))}).");
                 }
 
-                autoplay = Autoplay.Start(game, dish);
+                autoplay = Autoplayer.Start(game, dish);
             }
             else if (FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
             {
                 return CannotStart(sceneProblem);
             }
 
+            var recorder = options.CaptureDir is { } captureDir ? StartCapture(game, host, captureDir) : null;
+
             // Only a start that can go ahead opens the window; the first scene's art is drawn meanwhile.
             host.PrepareFirstFrame(game);
             host.OpenWindow();
             terminal.Release();
             host.Run(game, autoplay);
+            recorder?.Finish();
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
             {
                 PngFile.SavePng(frame, path);
@@ -193,6 +201,15 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             (game?.FindSystem<AudioSystem>()?.Backend as IDisposable)?.Dispose();
             platform?.Dispose();
         }
+    }
+
+    private static SceneCaptureRecorder StartCapture(GameInstance game, DesktopHost host, string folder)
+    {
+        var node = game.CreateRoot("Scene Capture");
+        game.Scenes.DontDestroyOnLoad(node);
+        var recorder = node.AddComponent<SceneCaptureRecorder>();
+        recorder.Begin(host.Captures, folder);
+        return recorder;
     }
 
     private int AutoplayOutcome(AutoplayRun run, long frames, Log log)

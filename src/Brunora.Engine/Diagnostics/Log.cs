@@ -39,7 +39,8 @@ public sealed class Log(TextWriter? terminal = null)
 
     public void Write(LogLevel level, string category, string message)
     {
-        // Toast and analytics continuations may log off the main thread, hence the lock.
+        // The host's background work (art rasterized ahead, the sound bank rendering) and the analytics
+        // readiness continuation log off the main thread, hence the lock.
         lock (sinks)
         {
             if (level == LogLevel.Error)

@@ -85,25 +85,39 @@ internal sealed class SettingsFile
             return null;
         }
 
-        if (SettingsFileFormat.TryRead(bytes, out var values, out string problem)) return values;
-        log.Warn(Category, $"{path} is damaged ({problem}); {SetAside(path)}");
-        return null;
+        if (!SettingsFileFormat.TryRead(bytes, out var values, out string problem, out var dropped))
+        {
+            log.Warn(Category, $"{path} is damaged ({problem}); {SetAside(path)}");
+            return null;
+        }
+
+        if (dropped.Count > 0)
+        {
+            log.Warn(Category, $"{path} has values that cannot be read, left out: {string.Join("; ", dropped)}; the others are kept; {KeepCopy(path)}");
+        }
+
+        return values;
     }
 
     /// <summary>Moves a damaged file out of the way without losing it; says where it went.</summary>
-    private static string SetAside(string path)
+    private static string SetAside(string path) => KeepDamaged(path, File.Move);
+
+    /// <summary>Copies a partly damaged file aside (the next write replaces it); says where the copy is.</summary>
+    private static string KeepCopy(string path) => KeepDamaged(path, (from, to) => File.Copy(from, to));
+
+    private static string KeepDamaged(string path, Action<string, string> keep)
     {
         string stem = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         string target = stem;
         for (int n = 2; File.Exists(target); n++) target = $"{stem}-{n}";
         try
         {
-            File.Move(path, target);
+            keep(path, target);
             return $"kept it as {target}.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"could not move it aside: {e.Message}";
+            return $"could not keep it aside: {e.Message}";
         }
     }
 

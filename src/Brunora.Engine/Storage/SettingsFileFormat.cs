@@ -38,15 +38,20 @@ internal static class SettingsFileFormat
         return buffer.WrittenSpan.ToArray();
     }
 
-    /// <summary>Parses a whole file; on failure <paramref name="problem"/> says what is wrong with it.</summary>
-    public static bool TryRead(ReadOnlyMemory<byte> bytes, out Dictionary<string, SettingValue> values, out string problem)
+    /// <summary>
+    /// Parses a whole file; on failure <paramref name="problem"/> says what is wrong with it. A value that
+    /// cannot be read is left out alone and said in <paramref name="dropped"/>: one bad value must not
+    /// cost the child's consent and counters.
+    /// </summary>
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, out Dictionary<string, SettingValue> values, out string problem, out List<string> dropped)
     {
         values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        dropped = [];
         if (bytes.Span.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
         try
         {
             using var document = JsonDocument.Parse(bytes);
-            problem = ReadRoot(document.RootElement, values);
+            problem = ReadRoot(document.RootElement, values, dropped);
         }
         catch (JsonException e)
         {
@@ -54,10 +59,11 @@ internal static class SettingsFileFormat
         }
         if (problem.Length == 0) return true;
         values.Clear();
+        dropped.Clear();
         return false;
     }
 
-    private static string ReadRoot(JsonElement root, Dictionary<string, SettingValue> values)
+    private static string ReadRoot(JsonElement root, Dictionary<string, SettingValue> values, List<string> dropped)
     {
         if (root.ValueKind != JsonValueKind.Object) return "not a JSON object";
         if (!root.TryGetProperty("format", out var format) || format.ValueKind != JsonValueKind.String
@@ -75,8 +81,13 @@ internal static class SettingsFileFormat
             SettingValue value;
             if (entry.Value.ValueKind == JsonValueKind.String) value = SettingValue.Of(entry.Value.GetString()!);
             else if (entry.Value.ValueKind == JsonValueKind.Number && entry.Value.TryGetInt32(out int whole)) value = SettingValue.Of(whole);
-            else return $"\"{entry.Name}\" is neither a string nor a 32-bit integer";
-            if (!values.TryAdd(entry.Name, value)) return $"\"{entry.Name}\" appears twice";
+            else
+            {
+                dropped.Add($"\"{entry.Name}\" is neither a string nor a 32-bit integer");
+                continue;
+            }
+
+            if (!values.TryAdd(entry.Name, value)) dropped.Add($"\"{entry.Name}\" appears twice (the first is kept)");
         }
         return "";
     }

@@ -42,6 +42,9 @@ public sealed class EventSystem : IFrameSystem
     /// <summary>The press in progress, or null while the pointer is up.</summary>
     public PointerEventData? CurrentPress => press?.Data;
 
+    /// <summary>Presses begun so far (a counter to compare, for whoever watches for the player's silences).</summary>
+    public int PressCount { get; private set; }
+
     /// <summary>
     /// True during the update that delivers a back press (Esc on a desktop, the back button on a phone);
     /// components read it in their Update.
@@ -156,6 +159,7 @@ public sealed class EventSystem : IFrameSystem
 
     private void Begin(GameInstance game, Vector2 position)
     {
+        PressCount++;
         var hit = UiRaycaster.Raycast(game, position);
         var data = new PointerEventData(game, position, hit);
         press = new Press(

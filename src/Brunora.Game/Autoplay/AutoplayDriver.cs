@@ -21,7 +21,7 @@ internal sealed class AutoplayDriver : Component, IUpdatable
         this.script = script;
         this.run = run;
         this.limitSeconds = limitSeconds;
-        hand = new AutoplayHand(Game);
+        hand = new AutoplayHand(Game, run.OnPressing);
         startedAt = Game.Clock.UnscaledTime;
         Game.Scenes.LoadScene(script.FirstScene);
         StartCoroutine(PlayToTheEnd());

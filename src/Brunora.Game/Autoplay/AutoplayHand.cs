@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Scene;
-using Brunora.Engine.Time;
 using Brunora.Engine.UI;
 using Brunora.Game.Ads.House;
 
@@ -15,15 +14,21 @@ namespace Brunora.Game.Autoplay;
 /// a run that gets stuck can say where. A full-screen ad that comes up meanwhile is closed with its ✕
 /// as a child would, once the ✕ shows, before the hand goes on.
 /// </summary>
-public sealed class AutoplayHand(GameInstance game)
+/// <param name="game">The game the hand plays.</param>
+/// <param name="pressing">Told of each node just before the hand presses it (a tap's button, a drag's item).</param>
+public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = null)
 {
-    /// <summary>Frames a drag spends moving from the item to the target.</summary>
-    public const int DragMoveFrames = 12;
-
     public GameInstance Game { get; } = game;
 
     /// <summary>What the hand is doing or waiting for now.</summary>
     public string Step { get; private set; } = "starting";
+
+    /// <summary>
+    /// Run before every tap and drag, when the scene waits for the child: a test's way to do something
+    /// else there first (leave the game alone, drop the item beside its target). Given the node about to be
+    /// tapped or dragged, and the drag's target (null for a tap).
+    /// </summary>
+    public Func<Node, Node?, IEnumerator>? BeforeMove { get; set; }
 
     private EventSystem Pointer =>
         Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
@@ -66,11 +71,23 @@ public sealed class AutoplayHand(GameInstance game)
     public IEnumerator Tap(string name)
     {
         yield return WaitFor(name);
+        if (BeforeMove is { } before)
+        {
+            yield return before(Find(name)!, null);
+            yield return WaitFor(name);
+        }
+
+        yield return Tap(Find(name)!);
+    }
+
+    /// <summary>Presses and releases on the centre of <paramref name="node"/> (one of several of the same name).</summary>
+    public IEnumerator Tap(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
         yield return CloseShownAd();
-        Step = $"tapping \"{name}\"";
-        var at = ScreenPointOf(Find(name)!);
-        yield return PointerAt(at, isDown: true);
-        yield return PointerAt(at, isDown: false);
+        Step = $"tapping \"{node.Name}\"";
+        pressing?.Invoke(node);
+        yield return Play(PointerScript.Tap(ScreenPointOf(node)));
     }
 
     /// <summary>Presses the named item, carries it over a few frames to the centre of the named target, and lets go there.</summary>
@@ -85,24 +102,31 @@ public sealed class AutoplayHand(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(item);
         yield return WaitFor(targetName);
-        yield return CloseShownAd();
-        Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
-        var start = ScreenPointOf(item);
-        yield return PointerAt(start, isDown: true);
-        Vector2 last = start;
-        for (int i = 1; i <= DragMoveFrames; i++)
+        if (BeforeMove is { } before)
         {
-            // The target is read every frame: one that moves while the item travels is still hit.
-            if (Find(targetName) is { } target)
-            {
-                last = Vector2.Lerp(start, ScreenPointOf(target), (float)i / DragMoveFrames);
-            }
-
-            yield return PointerAt(last, isDown: true);
+            yield return before(item, Find(targetName));
+            yield return WaitFor(targetName);
         }
 
-        yield return PointerAt(last, isDown: true); // a still frame over the target, so its trigger sees the item
-        yield return PointerAt(last, isDown: false);
+        yield return CloseShownAd();
+        Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
+        pressing?.Invoke(item);
+        var start = ScreenPointOf(item);
+        var lastSeen = start;
+        // Should the target go while the item travels, the finger heads on for where it was last seen.
+        Vector2 Target() => Find(targetName) is { } target ? lastSeen = ScreenPointOf(target) : lastSeen;
+        yield return Play(PointerScript.Drag(start, Target));
+    }
+
+    /// <summary>Plays a scripted finger, one step a frame.</summary>
+    public IEnumerator Play(IEnumerable<PointerStep> steps)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        foreach (var step in steps)
+        {
+            Pointer.SubmitPointer(step.ScreenPoint, step.IsDown);
+            yield return null;
+        }
     }
 
     /// <summary>Closes a full-screen ad that is up: waits for its ✕ and presses it.</summary>
@@ -113,9 +137,7 @@ public sealed class AutoplayHand(GameInstance game)
             Step = $"closing \"{ad.Name}\"";
             if (ad.Find(HouseFullScreenLayout.CloseName) is { ActiveInHierarchy: true } close)
             {
-                var at = ScreenPointOf(close);
-                yield return PointerAt(at, isDown: true);
-                yield return PointerAt(at, isDown: false);
+                yield return Play(PointerScript.Tap(ScreenPointOf(close)));
             }
             else
             {
@@ -135,10 +157,4 @@ public sealed class AutoplayHand(GameInstance game)
     }
 
     private Vector2 ScreenPointOf(Node node) => Game.Camera.WorldToScreen(node.WorldCenter);
-
-    private IEnumerator PointerAt(Vector2 screenPoint, bool isDown)
-    {
-        Pointer.SubmitPointer(screenPoint, isDown);
-        yield return null;
-    }
 }

@@ -1,3 +1,5 @@
+using Brunora.Engine.Scene;
+
 namespace Brunora.Game.Autoplay;
 
 /// <summary>One dish being played by itself; finished once the dish is done or the run gave up.</summary>
@@ -14,6 +16,11 @@ public sealed class AutoplayRun
     public string? Failure { get; private set; }
 
     public bool Succeeded => IsFinished && Failure is null;
+
+    /// <summary>Raised with each node the run is about to press: a tapped button or a dragged item, still where the child finds it.</summary>
+    public event Action<Node>? Pressing;
+
+    internal void OnPressing(Node node) => Pressing?.Invoke(node);
 
     internal void Finish(string? failure)
     {

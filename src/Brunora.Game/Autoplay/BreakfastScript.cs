@@ -13,23 +13,29 @@ namespace Brunora.Game.Autoplay;
 /// The whole breakfast by itself, as a fresh start plays it: the splash, the privacy notice accepted if it
 /// shows, play on the main menu; then every dish that can play by itself is chosen on the table in turn,
 /// played with its own script and carried back, until the hub shows each of them done. A rate question
-/// that pops up on the hub is answered "no"; of the two egg recipes only the first is made.
+/// that pops up on the hub is answered "no"; of two recipes for one place (fried egg or omelette,
+/// pancakes or muffins) only the first is made.
 /// </summary>
 /// <param name="dishes">The dish scripts to choose from; the catalog's by default.</param>
-internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes = null) : AutoplayScript
+/// <param name="name">The name the script is started by.</param>
+internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes = null, string name = "breakfast") : AutoplayScript
 {
+    /// <summary>The breakfast with the muffins made in the pancakes' place.</summary>
+    public static BreakfastScript WithMuffins() =>
+        new(() => AutoplayCatalog.Scripts().Where(script => script is not Dishes.Pancakes.PancakesAutoplay), "breakfast-muffins");
+
     // The hub's cover fades and the rate question comes 0.65 s after a start: wait past both before pressing.
     private const float SettleSeconds = 0.9f;
 
     // The main menu's privacy notice appears as the menu starts.
     private const float MenuSettleSeconds = 0.5f;
 
-    public override string Dish => "breakfast";
+    public override string Dish => name;
 
     public override string FirstScene => SceneNames.Splash;
 
     /// <summary>Room for every dish of the breakfast, each with its trips through the loading screen.</summary>
-    public override float TimeLimitSeconds => 10f * Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 10f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {
@@ -103,7 +109,8 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
             SceneNames.Cereal => new([SelectionSceneLayout.CerealButton], DoneItems.FinalCereal),
             SceneNames.MilkSelection => new([SelectionSceneLayout.MilkButton], DoneItems.FinalMilk),
             SceneNames.FruitCutting => new([SelectionSceneLayout.JuiceButton], DoneItems.FinalJuice),
-            SceneNames.PancakeIngredients => new([SelectionSceneLayout.PancakeButton], DoneItems.FinalPancake),
+            SceneNames.PancakeIngredients => new([SelectionSceneLayout.PancakeButton, SweetDialogLayout.Pancakes], DoneItems.FinalPancake),
+            SceneNames.MuffinIngredients => new([SelectionSceneLayout.PancakeButton, SweetDialogLayout.Muffins], DoneItems.FinalPancake),
             SceneNames.EggFry => new([SelectionSceneLayout.EggsButton, EggDialogLayout.FriedEgg], DoneItems.FinalEggs),
             SceneNames.OmeletteMaking => new([SelectionSceneLayout.EggsButton, EggDialogLayout.Omelette], DoneItems.FinalEggs),
             _ => null,

@@ -16,6 +16,8 @@ public static class SceneNames
     public const string PancakeMixing = "PancakeMixingScene";
     public const string PancakeMaking = "PancakeMakingScene";
     public const string PancakeDressing = "PancakeDressingScene";
+    public const string MuffinIngredients = "MuffinIngredientsScene";
+    public const string MuffinMixing = "MuffinMixingScene";
     public const string MoldPouring = "MoldPouringScene";
     public const string Baking = "BakingScene";
     public const string EggFry = "EggFryScene";

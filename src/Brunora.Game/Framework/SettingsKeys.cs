@@ -27,6 +27,15 @@ public static class SettingsKeys
     /// <summary>Sausage set on the plate, counted from 1.</summary>
     public const string Sausage = "Sausage";
 
+    /// <summary>The sweet dish last chosen on the hub: "Pancakes" or "Muffins".</summary>
+    public const string Sweet = "Sweet";
+
+    /// <summary>Default of <see cref="Sweet"/>.</summary>
+    public const string DefaultSweet = "Pancakes";
+
+    /// <summary>The other answer of <see cref="Sweet"/>.</summary>
+    public const string Muffins = "Muffins";
+
     /// <summary>Default of <see cref="Egg"/>.</summary>
     public const string DefaultEgg = "Fried";
 

@@ -4,6 +4,7 @@ using Brunora.Game.Dishes.Cereal;
 using Brunora.Game.Dishes.Eggs;
 using Brunora.Game.Dishes.Juice;
 using Brunora.Game.Dishes.Milk;
+using Brunora.Game.Dishes.Muffins;
 using Brunora.Game.Dishes.Omelette;
 using Brunora.Game.Dishes.Pancakes;
 using Brunora.Game.Framework.Flow;
@@ -35,6 +36,10 @@ public static class GameScenes
             .Add(SceneNames.PancakeMixing, PancakeMixingSceneLayout.Build)
             .Add(SceneNames.PancakeMaking, PancakeMakingSceneLayout.Build)
             .Add(SceneNames.PancakeDressing, PancakeDressingSceneLayout.Build)
+            .Add(SceneNames.MuffinIngredients, MuffinBatterScenes.BuildIngredients)
+            .Add(SceneNames.MuffinMixing, MuffinBatterScenes.BuildMixing)
+            .Add(SceneNames.MoldPouring, MoldPouringSceneLayout.Build)
+            .Add(SceneNames.Baking, BakingSceneLayout.Build)
             .Add(SceneNames.EggFry, EggFrySceneLayout.Build)
             .Add(SceneNames.OmeletteMaking, OmeletteMakingSceneLayout.Build)
             .Add(SceneNames.OmeletteMixing, OmeletteMixingSceneLayout.Build)

@@ -11,7 +11,7 @@ public sealed class MissingSpriteTests(WindowFixture window)
     private const string Missing = "Test/no-such-picture";
 
     [DisplayFact]
-    public void AMissingSpriteShowsThePlaceholderAndLogsOneError()
+    public void A_missing_sprite_shows_the_placeholder_and_logs_one_error()
     {
         // The placeholder is a grey box with a cross; a point left of the centre is on the box, off the cross.
         var frame = window.ShowScene(canvas => canvas.Add("Lost").Picture(Missing, nativeSize: false).Sized(300f, 300f), frames: 5);

@@ -10,7 +10,7 @@ public sealed class PreparedArtTests(WindowFixture window)
     // What start-up does: the scene is built and its art rasterized in the background, then the first
     // frame uploads and draws it, without making it a second time.
     [DisplayFact]
-    public void ArtPreparedInTheBackgroundIsWhatTheNextFrameDraws()
+    public void Art_prepared_in_the_background_is_what_the_next_frame_draws()
     {
         var (frame, textures) = window.Run((host, game) =>
         {

@@ -10,7 +10,7 @@ public sealed class ResizeRasterTests(WindowFixture window)
     [InlineData(800, 450, 1600, 900, true)]
     [InlineData(1600, 900, 800, 450, true)]
     [InlineData(1280, 720, 1320, 742, false)]
-    public void ALargeResizeRasterizesTheArtAgain(int fromWidth, int fromHeight, int toWidth, int toHeight, bool rasterizes)
+    public void A_large_resize_rasterizes_the_art_again(int fromWidth, int fromHeight, int toWidth, int toHeight, bool rasterizes)
     {
         var (before, after) = window.Run((host, game) =>
         {

@@ -13,7 +13,7 @@ public sealed class OggOverrideTests : IDisposable
     private readonly MemoryLogSink logged = new();
 
     [Fact]
-    public void AnOggFileReplacesItsRecipeAsMonoAtItsOwnRate()
+    public void An_ogg_file_replaces_its_recipe_as_mono_at_its_own_rate()
     {
         WriteOverride(File.ReadAllBytes(Path.Combine(FixturesFolder(), "tone.ogg")));
 
@@ -27,7 +27,7 @@ public sealed class OggOverrideTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenOggFileIsLoggedAndTheRecipeStays()
+    public void A_broken_ogg_file_is_logged_and_the_recipe_stays()
     {
         WriteOverride("not a vorbis stream"u8.ToArray());
 

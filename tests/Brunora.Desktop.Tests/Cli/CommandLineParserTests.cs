@@ -18,6 +18,7 @@ public sealed class CommandLineParserTests
         { "--scene ArtGallery --gallery-page 3", new CommandLineOptions { Scene = "ArtGallery", GalleryPage = 3 } },
         { "--frames 30 --screenshot /tmp/shot.png", new CommandLineOptions { Frames = 30, ScreenshotPath = "/tmp/shot.png" } },
         { "--autoplay Pancakes", new CommandLineOptions { AutoplayDish = "Pancakes" } },
+        { "--autoplay juice --capture /tmp/shots", new CommandLineOptions { AutoplayDish = "juice", CaptureDir = "/tmp/shots" } },
         { "--frames 10 --frames 20", new CommandLineOptions { Frames = 20 } },
     };
 
@@ -53,7 +54,7 @@ public sealed class CommandLineParserTests
 
     [Theory]
     [MemberData(nameof(Refused))]
-    public void RefusesWithOneLine(string args, string message)
+    public void Refuses_with_one_line(string args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(Split(args)));
         Assert.Contains(message, error.Message, StringComparison.Ordinal);

@@ -13,14 +13,14 @@ public sealed class AutoplayHostTests(WindowFixture window)
     // Two taps far from where the real (idle) mouse is: had the host passed the mouse on as well, its
     // "up somewhere else" would land between each press and release, and no tap would be a click.
     [DisplayFact]
-    public void WhileARunGoesOnOnlyItMovesThePointerAndTheLoopEndsWhenItIsDone()
+    public void While_a_run_goes_on_only_it_moves_the_pointer_and_the_loop_ends_when_it_is_done()
     {
         var (succeeded, failure, clicks) = window.Run((host, game) =>
         {
             WindowFixture.EnsureWindowSize(host, game, WindowFixture.DefaultWidth, WindowFixture.DefaultHeight);
             int rung = 0;
             window.LoadScene(game, canvas => canvas.Add("Bell").Fill(Color.FromHex("#FFC21A")).Sized(160f, 160f).At(-500f, 300f).Clickable(() => rung++));
-            var run = Autoplay.Start(game, new TwoTaps(() => rung), limitSeconds: 5f);
+            var run = Autoplayer.Start(game, new TwoTaps(() => rung), limitSeconds: 5f);
             host.Run(game, run);
             return (run.Succeeded, run.Failure, rung);
         });

@@ -10,7 +10,7 @@ public sealed class FocusTrackerTests
     [InlineData("F U F", "- P -")]
     [InlineData("U F U", "- - P")]
     [InlineData("M F M U", "P - P P")]
-    public void PausesWhenMinimisedOrWhenTheFocusItHadIsLost(string states, string paused)
+    public void Pauses_when_minimised_or_when_the_focus_it_had_is_lost(string states, string paused)
     {
         var tracker = new FocusTracker();
 

@@ -17,7 +17,7 @@ public sealed class FrameCapturesTests
     }
 
     [Fact]
-    public void AFailingCallbackIsLoggedAndTheOthersStillRun()
+    public void A_failing_callback_is_logged_and_the_others_still_run()
     {
         var answered = new List<string>();
         captures.RequestCapture(_ => answered.Add("first"));
@@ -32,7 +32,7 @@ public sealed class FrameCapturesTests
     }
 
     [Fact]
-    public void AnUnreadableFrameDropsTheRequestsWithOneError()
+    public void An_unreadable_frame_drops_the_requests_with_one_error()
     {
         int answered = 0;
         captures.RequestCapture(_ => answered++);

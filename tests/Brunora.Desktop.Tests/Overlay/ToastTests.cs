@@ -8,7 +8,7 @@ namespace Brunora.Desktop.Tests.Overlay;
 public sealed class ToastTests(WindowFixture window)
 {
     [DisplayFact]
-    public void ANewToastReplacesTheShownOneWhichLastsTwoSeconds()
+    public void A_new_toast_replaces_the_shown_one_which_lasts_two_seconds()
     {
         var seen = window.Run((host, game) =>
         {

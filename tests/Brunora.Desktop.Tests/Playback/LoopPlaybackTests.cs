@@ -19,7 +19,7 @@ public sealed unsafe class LoopPlaybackTests
     private const int OneSecond = 48_000 * 2;
 
     [AudioDeviceFact]
-    public void ALoopingClipReachesTheDeviceWithoutAGap()
+    public void A_looping_clip_reaches_the_device_without_a_gap()
     {
         // A short clip of one constant level loops many times inside each block, so a seam at the loop
         // point or a block handed over late shows as a dip towards silence in what the device mixes.
@@ -50,11 +50,11 @@ public sealed unsafe class LoopPlaybackTests
             backend.Dispose();
         }
 
-        // Two seconds of the left channel from the first sound on, past the resampler's first few frames.
+        // One second of the left channel from the first sound on, past the fade-in of a clip that starts on a sound.
         int start = Array.FindIndex(mixed, 0, s => s > 0.05f);
         Assert.True(start >= 0, "nothing reached the device");
         Assert.True(mixed.Length - start >= 2 * OneSecond, $"only {(mixed.Length - start) / 2} frames reached the device");
-        var left = Enumerable.Range(0, OneSecond).Select(i => mixed[start + 2 * i]).Skip(64).ToArray();
+        var left = Enumerable.Range(0, OneSecond).Select(i => mixed[start + 2 * i]).Skip(1024).ToArray();
         Assert.InRange(left.Min(), left.Max() * 0.9f, left.Max());
     }
 

@@ -11,7 +11,7 @@ namespace Brunora.Desktop.Tests.Rendering;
 public sealed class CaptureTests(WindowFixture window)
 {
     [DisplayFact]
-    public void RequestsOfOneFrameGetThatFrameInOrderBeforeTheNextUpdate()
+    public void Requests_of_one_frame_get_that_frame_in_order_before_the_next_update()
     {
         var result = window.Run((host, game) =>
         {

@@ -43,7 +43,7 @@ public sealed class SceneRenderingTests(WindowFixture window)
     };
 
     [DisplayFact]
-    public void WindowOpensAtTheDefaultSize()
+    public void Window_opens_at_the_default_size()
     {
         var (open, size) = window.Run((host, game) =>
         {
@@ -58,7 +58,7 @@ public sealed class SceneRenderingTests(WindowFixture window)
     [DisplayTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void NodesLandWhereTheyBelong(int width, int height)
+    public void Nodes_land_where_they_belong(int width, int height)
     {
         var frame = window.ShowScene(BuildProbeScene, width: width, height: height);
 
@@ -75,7 +75,7 @@ public sealed class SceneRenderingTests(WindowFixture window)
     [DisplayTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void LabelTextStaysInsideItsRectangle(int width, int height)
+    public void Label_text_stays_inside_its_rectangle(int width, int height)
     {
         var frame = window.ShowScene(canvas => canvas.Add("Caption").Sized(600f, 160f).At(0f, 0f).Text("Hello", 100f, Color.White), width: width, height: height);
 

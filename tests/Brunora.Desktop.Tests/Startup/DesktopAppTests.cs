@@ -23,7 +23,7 @@ public sealed class DesktopAppTests : IDisposable
     [InlineData("--windowed 640x480", "--windowed needs a size from 800x450")]
     [InlineData("--windowed 1280", "--windowed needs a size like 1280x720")]
     [InlineData("--autoplay Pancakes --scene CerealScene", "--autoplay starts in the dish's own first scene")]
-    public void RefusesTheCommandLine(string args, string message)
+    public void Refuses_the_command_line(string args, string message)
     {
         var (code, output, errors) = Run(args.Split(' '), display: ":0");
 
@@ -35,7 +35,7 @@ public sealed class DesktopAppTests : IDisposable
     [DisplayTheory]
     [InlineData("--scene NoSuchScene", "there is no scene 'NoSuchScene' (scenes: ", "ArtGallery")]
     [InlineData("--autoplay NoSuchDish", "no dish called 'NoSuchDish' can play by itself (dishes: ", ")")]
-    public void RefusesWhatTheGameDoesNotHave(string args, string message, string listed)
+    public void Refuses_what_the_game_does_not_have(string args, string message, string listed)
     {
         var (code, _, errors) = Run([.. args.Split(' '), "--mute"], Environment.GetEnvironmentVariable("DISPLAY"));
 
@@ -46,7 +46,7 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     [Fact]
-    public void RefusesADataFolderItCannotWrite()
+    public void Refuses_a_data_folder_it_cannot_write()
     {
         var (code, _, errors) = Run(["--data-dir", Path.Combine(NotAFolder, "data")], display: ":0");
 
@@ -55,7 +55,7 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     [Fact]
-    public void RefusesAScreenshotItCannotWrite()
+    public void Refuses_a_screenshot_it_cannot_write()
     {
         var (code, _, errors) = Run(["--screenshot", Path.Combine(NotAFolder, "shot.png")], display: ":0");
 
@@ -66,7 +66,7 @@ public sealed class DesktopAppTests : IDisposable
     [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":4711", "cannot connect to X display ':4711'")]
-    public void SaysSoWithoutADisplay(string? display, string reason)
+    public void Says_so_without_a_display(string? display, string reason)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -80,17 +80,17 @@ public sealed class DesktopAppTests : IDisposable
     }
 
     [Fact]
-    public void HelpPrintsTheOptions()
+    public void Help_prints_the_options()
     {
         var (code, output, errors) = Run(["--help"], display: null);
 
         Assert.Equal((ExitCodes.Ok, ""), (code, errors));
-        Assert.All(["--data-dir", "--windowed", "--fullscreen", "--scene", "--gallery-page", "--mute", "--frames", "--screenshot", "--autoplay"],
+        Assert.All(["--data-dir", "--windowed", "--fullscreen", "--scene", "--gallery-page", "--mute", "--frames", "--screenshot", "--autoplay", "--capture"],
             option => Assert.Contains(option, output, StringComparison.Ordinal));
     }
 
     [Fact]
-    public void VersionPrintsTheProjectVersionWithoutADisplay()
+    public void Version_prints_the_project_version_without_a_display()
     {
         var (code, output, errors) = Run(["--version"], display: null);
 

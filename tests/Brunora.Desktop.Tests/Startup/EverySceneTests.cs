@@ -20,7 +20,7 @@ public sealed class EverySceneTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("brunora-scenes-").FullName;
 
     [DisplayFact]
-    public void EachRegisteredSceneDrawsToAScreenshotWithAllItsArt()
+    public void Each_registered_scene_draws_to_a_screenshot_with_all_its_art()
     {
         var problems = new List<string>();
         Parallel.ForEach(RegisteredScenes(), new ParallelOptions { MaxDegreeOfParallelism = 4 }, scene =>

@@ -32,7 +32,7 @@ public class AutoplayTests
         using var runner = new GameRunner();
         DropZoneScene.Register(runner);
 
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, new DropZoneScript(DragThenRing));
+        var run = Autoplayer.Start(runner.Game, new DropZoneScript(DragThenRing));
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 10f);
 
         Assert.True(run.Succeeded, run.Failure);
@@ -46,7 +46,7 @@ public class AutoplayTests
         using var runner = new GameRunner();
         DropZoneScene.Register(runner);
 
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, new DropZoneScript(hand => hand.Tap("Doorbell")), limitSeconds: 2f);
+        var run = Autoplayer.Start(runner.Game, new DropZoneScript(hand => hand.Tap("Doorbell")), limitSeconds: 2f);
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 5f);
 
         Assert.False(run.Succeeded);
@@ -59,7 +59,7 @@ public class AutoplayTests
     {
         using var runner = new GameRunner();
 
-        var refusal = Assert.Throws<ArgumentException>(() => Game.Autoplay.Autoplay.Start(runner.Game, "waffles"));
+        var refusal = Assert.Throws<ArgumentException>(() => Autoplayer.Start(runner.Game, "waffles"));
         Assert.Contains("waffles", refusal.Message);
     }
 }

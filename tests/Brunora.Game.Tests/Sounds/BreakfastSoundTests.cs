@@ -23,7 +23,7 @@ public sealed class BreakfastSoundTests
     private static (IReadOnlyList<AudioRecord>, Func<string, AudioClip>) Play()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "breakfast");
+        var run = Autoplayer.Start(runner.Game, "breakfast");
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: new BreakfastScript().TimeLimitSeconds + 1f);
         Assert.True(run.Succeeded, run.Failure);
         var resources = runner.Game.Resources();

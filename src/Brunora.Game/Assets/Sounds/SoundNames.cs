@@ -30,6 +30,8 @@ public static class SoundNames
     public const string ToasterLever = "Sounds/toaster-lever";
     public const string ToasterRunning = "Sounds/toaster-running";
     public const string Ding = "Sounds/ding";
+    public const string OvenDoor = "Sounds/oven-door";
+    public const string TraySlide = "Sounds/tray-slide";
 
     public const string PlatePlace = "Sounds/plate-place";
     public const string Tongs = "Sounds/tongs";

@@ -41,6 +41,8 @@ internal static class SoundRecipes
         new(N.ToasterLever, StoveRecipes.ToasterLever),
         new(N.ToasterRunning, StoveRecipes.ToasterRunning, Role: SoundRole.Bed),
         new(N.Ding, StoveRecipes.Ding, Role: SoundRole.Reward),
+        new(N.OvenDoor, OvenRecipes.OvenDoor),
+        new(N.TraySlide, OvenRecipes.TraySlide),
 
         new(N.PlatePlace, HandlingRecipes.PlatePlace),
         new(N.Tongs, HandlingRecipes.Tongs),

@@ -4,6 +4,7 @@ using Brunora.Engine.Content;
 using Brunora.Engine.Effects;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Scenes.Building;
 
 namespace Brunora.Game.Dishes.Cereal;
@@ -32,8 +33,21 @@ internal static class CerealTemplates
         var opening = pourPlace + Vector2.Transform(Opening, Matrix3x2.CreateRotation(pourAngle * MathF.PI / 180f));
         var piecesNode = cereal.Add("Pieces");
         piecesNode.LocalPosition = new Vector3(opening, 0f);
-        var pieces = piecesNode.Attach<ParticleEffect>();
-        FallingPieces(pieces, box.Game.Resources().LoadSprite("Cereal/Cereals/Pieces/" + number));
+        var pieces = new FallingDrops
+        {
+            Sprite = "Cereal/Cereals/Pieces/" + number,
+            Colour = null,
+            Direction = 250f,
+            Seconds = 2.6f,
+            Rate = 24f,
+            Spread = 40f,
+            Speed = new(0.8f, 1.8f),
+            Lifetime = new(0.38f, 0.5f),
+            Size = new(0.42f, 0.56f),
+            EndSize = 1f,
+            StartTurn = new(0f, 360f),
+            Spin = new(-240f, 240f),
+        }.AddTo(piecesNode);
 
         cereal.With<PouredCereal>(c =>
         {
@@ -43,25 +57,4 @@ internal static class CerealTemplates
         });
         return cereal;
     };
-
-    private static void FallingPieces(ParticleEffect pieces, Sprite? piece)
-    {
-        pieces.PlayOnAwake = false;
-        pieces.Loop = false;
-        pieces.Duration = 2.6f;
-        pieces.EmissionRate = 24f;
-        pieces.SimulateInWorld = true;
-        pieces.Direction = 250f;
-        pieces.Spread = 40f;
-        pieces.StartSpeed = new FloatRange(0.8f, 1.8f);
-        pieces.Gravity = 12f;
-        pieces.Lifetime = new FloatRange(0.38f, 0.5f);
-        pieces.StartSize = new FloatRange(0.42f, 0.56f);
-        pieces.StartRotation = new FloatRange(0f, 360f);
-        pieces.AngularVelocity = new FloatRange(-240f, 240f);
-        if (piece is not null)
-        {
-            pieces.Sprites.Add(piece);
-        }
-    }
 }

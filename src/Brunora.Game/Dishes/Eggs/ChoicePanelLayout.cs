@@ -36,6 +36,10 @@ internal static class ChoicePanelLayout
         return (panel, buttons);
     }
 
+    /// <summary>The panel's choice buttons among <paramref name="buttons"/>' children (not its blocker).</summary>
+    public static IEnumerable<Node> ButtonsOf(Node buttons, string buttonName)
+        => buttons.Children.Where(child => child.Name.StartsWith(buttonName + " ", StringComparison.Ordinal));
+
     /// <summary>The cover over the buttons once a choice is made (hidden until then).</summary>
     public static Node AddBlocker(Node panel, string name = "Blocker")
         => panel.Add(name).Stretched().Fill(Color.Clear, raycast: true).Inactive();

@@ -61,7 +61,7 @@ public static class EggFrySceneLayout
         }
 
         EggFryScene? scene = null;
-        var (molds, _) = ChoicePanelLayout.Build(canvas, MoldsName, MoldButtonName, MoldCount, n => "Eggs/Molds/Thumbs/" + n.ToString(CultureInfo.InvariantCulture),
+        var (molds, moldButtons) = ChoicePanelLayout.Build(canvas, MoldsName, MoldButtonName, MoldCount, n => "Eggs/Molds/Thumbs/" + n.ToString(CultureInfo.InvariantCulture),
             n => scene?.MoldClicked(n));
         ChoicePanelLayout.AddBlocker(molds);
         var panMolds = canvas.Add("Pan Molds");
@@ -71,6 +71,7 @@ public static class EggFrySceneLayout
         }
 
         var chrome = SceneChrome.Build(canvas);
+        chrome.Nudge.choices.AddRange(ChoicePanelLayout.ButtonsOf(moldButtons, MoldButtonName));
         scene = chrome.AddController<EggFryScene>(c =>
         {
             stove.Join(c);

@@ -22,7 +22,7 @@ internal sealed class EggsAutoplay : AutoplayScript
     public override string FirstScene => SceneNames.EggFry;
 
     /// <summary>Three scenes with two trips through the loading screen and over half a minute of frying.</summary>
-    public override float TimeLimitSeconds => 3f * Autoplay.Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 3f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {

@@ -86,30 +86,8 @@ internal static class EggsAutoplaySteps
     {
         yield return hand.WaitFor(item);
         yield return hand.WaitFor(via);
-        var game = hand.Game;
-        var pointer = game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
-        Vector2 At(string name) => hand.Find(name) is { } node ? game.Camera.WorldToScreen(node.WorldCenter) : Vector2.Zero;
-
-        var last = At(item);
-        pointer.SubmitPointer(last, true);
-        yield return null;
-        foreach (var stop in new[] { via, target })
-        {
-            var from = last;
-            var to = At(stop);
-            for (int i = 1; i <= LegFrames; i++)
-            {
-                last = Vector2.Lerp(from, to, (float)i / LegFrames);
-                pointer.SubmitPointer(last, true);
-                yield return null;
-            }
-
-            pointer.SubmitPointer(last, true); // a still frame over the stop, so its trigger sees the spatula
-            yield return null;
-            yield return null;
-        }
-
-        pointer.SubmitPointer(last, false);
-        yield return null;
+        Vector2 At(string name) => hand.Find(name) is { } node ? hand.Game.Camera.WorldToScreen(node.WorldCenter) : Vector2.Zero;
+        // Two still frames over each stop, so its trigger sees the spatula.
+        yield return hand.Play(PointerScript.Carry(At(item), [() => At(via), () => At(target)], LegFrames, holdFrames: 2));
     }
 }

@@ -59,11 +59,12 @@ public static class SausageFrySceneLayout
         }
 
         SausageFryScene? scene = null;
-        var (panel, _) = ChoicePanelLayout.Build(canvas, "Sausage Sets", SetButtonName, SetCount,
+        var (panel, setButtons) = ChoicePanelLayout.Build(canvas, "Sausage Sets", SetButtonName, SetCount,
             n => "Eggs/Sausages/Thumbs/" + n.ToString(CultureInfo.InvariantCulture), n => scene?.SausageClicked(n), nested: true);
         ChoicePanelLayout.AddBlocker(panel, SausageFryScene.BlockerName);
 
         var chrome = SceneChrome.Build(canvas);
+        chrome.Nudge.choices.AddRange(ChoicePanelLayout.ButtonsOf(setButtons, SetButtonName));
         scene = chrome.AddController<SausageFryScene>(c =>
         {
             stove.Join(c);

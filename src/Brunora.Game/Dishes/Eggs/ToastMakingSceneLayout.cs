@@ -7,6 +7,7 @@ using Brunora.Engine;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Scenes.Building;
+using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Dishes.Stove;
 using Brunora.Game.Shell.Navigation;
 
@@ -62,7 +63,7 @@ public static class ToastMakingSceneLayout
 
         var smokeAnchor = group.Add("Smoke Anchor").At(0f, 100f).Scaled(1.3f);
         var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
-        var progress = ProgressBarLayout.Build(canvas, StoveLayout.PanAt.X, StoveLayout.ProgressY);
+        var progress = ProgressBarLayout.Cooking.Build(canvas, StoveLayout.PanAt.X, StoveLayout.ProgressY);
 
         var chrome = SceneChrome.Build(canvas);
         chrome.Help.Node.Position = slices[0].Node.Position;

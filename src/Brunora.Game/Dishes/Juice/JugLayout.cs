@@ -45,31 +45,10 @@ internal static class JugLayout
         jug.Add("Image").Picture(Art + "jug").Sized(FrameSize.X, FrameSize.Y);
 
         var spout = jug.Add("Spout").At(SpoutAt.X, SpoutAt.Y);
-        PourDrops(spout.Attach<ParticleEffect>(), spout.Game.Resources().LoadSprite("Shared/Particles/droplet"));
+        // Orange drops around the stream; the direction is in the jug's frame: straight down once it has tipped to 60°.
+        (FallingDrops.Stream with { Colour = Color.FromHex("#FFA93A"), Direction = 210f, Seconds = 4.3f, Rate = 22f, Size = new(0.14f, 0.24f) }).AddTo(spout);
         var stream = spout.Attach<PourStream>();
         stream.stream = jug.Add("Stream").Pivoted(0.5f, 1f).Picture(Art + "stream").At(SpoutAt.X, SpoutAt.Y).Inactive();
         return (jug, juice, stream);
-    }
-
-    // A short burst of orange drops around the stream, falling in the world whatever the jug's turn.
-    private static void PourDrops(ParticleEffect drops, Sprite? droplet)
-    {
-        drops.PlayOnAwake = false;
-        drops.Loop = false;
-        drops.Duration = 4.3f;
-        drops.EmissionRate = 22f;
-        drops.SimulateInWorld = true;
-        drops.Direction = 210f; // the node's frame: straight down once the jug has tipped to 60°
-        drops.Spread = 14f;
-        drops.StartSpeed = new FloatRange(0.6f, 1.4f);
-        drops.Gravity = 14f;
-        drops.Lifetime = new FloatRange(0.25f, 0.4f);
-        drops.StartSize = new FloatRange(0.14f, 0.24f);
-        drops.SizeOverLifeEnd = 0.6f;
-        drops.StartColors.Add(Color.FromHex("#FFA93A"));
-        if (droplet is not null)
-        {
-            drops.Sprites.Add(droplet);
-        }
     }
 }

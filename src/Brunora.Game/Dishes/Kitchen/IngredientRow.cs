@@ -24,6 +24,7 @@ internal static class IngredientRow
     {
         var shaker = PancakeItemLayout.Build(station, name, picture, "Pancakes/Ingredients/salt-shadow", MixingBowlLayout.Name);
         var cap = shaker.Node.Add(name + " Grains").At(0f, 92f);
-        PancakeParticles.Fall(cap, "Shared/Particles/dust", grains, 270f - tipAngle, 0.35f, 50f, new(0.08f, 0.14f)).Gravity = 16f;
+        new FallingDrops { Sprite = "Shared/Particles/dust", Colour = grains, Direction = 270f - tipAngle, Seconds = 0.35f, Rate = 50f, Size = new(0.08f, 0.14f), Gravity = 16f }
+            .AddTo(cap);
     }
 }

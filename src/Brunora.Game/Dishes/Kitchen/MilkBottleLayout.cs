@@ -76,8 +76,8 @@ internal static class MilkBottleLayout
         var level = mask.Add(LevelName).Picture(milk.Level).Pivoted(0.5f, 0.5f + MouthY / FrameSize.Y);
         level.LocalPosition = Vector3.Zero;
 
-        var drops = mask.Attach<ParticleEffect>();
-        PourDrops(drops, mask.Game.Resources().LoadSprite("Shared/Particles/droplet"), milk.Drops);
+        // The drops' direction is in the bottle's frame: straight down once it has tipped to 105°.
+        (FallingDrops.Stream with { Colour = milk.Drops, Direction = 165f, Seconds = 4.3f, Rate = 26f, Size = new(0.16f, 0.26f) }).AddTo(mask);
         mask.Attach<PourStream>();
     }
 
@@ -98,26 +98,4 @@ internal static class MilkBottleLayout
     }
 
     private static Matrix3x2 Turn(float degrees) => Matrix3x2.CreateRotation(degrees * MathF.PI / 180f);
-
-    // A short burst of drops around the stream, falling in the world whatever the bottle's turn.
-    private static void PourDrops(ParticleEffect drops, Sprite? droplet, Color colour)
-    {
-        drops.PlayOnAwake = false;
-        drops.Loop = false;
-        drops.Duration = 4.3f;
-        drops.EmissionRate = 26f;
-        drops.SimulateInWorld = true;
-        drops.Direction = 165f; // the node's frame: straight down once the bottle has tipped to 105°
-        drops.Spread = 14f;
-        drops.StartSpeed = new FloatRange(0.6f, 1.4f);
-        drops.Gravity = 14f;
-        drops.Lifetime = new FloatRange(0.25f, 0.4f);
-        drops.StartSize = new FloatRange(0.16f, 0.26f);
-        drops.SizeOverLifeEnd = 0.6f;
-        drops.StartColors.Add(colour);
-        if (droplet is not null)
-        {
-            drops.Sprites.Add(droplet);
-        }
-    }
 }

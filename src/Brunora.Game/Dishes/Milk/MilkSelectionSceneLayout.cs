@@ -96,6 +96,7 @@ public static class MilkSelectionSceneLayout
         }
 
         var (scene, bar, chrome) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
+        chrome.Nudge.choices.AddRange(choices.Children);
         scene.glass = glass;
         scene.milkInGlass = milk.GetComponent<Image>();
         scene.milkFlavors = flavours;

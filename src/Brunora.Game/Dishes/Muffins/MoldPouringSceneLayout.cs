@@ -1,12 +1,10 @@
-using System.Globalization;
 using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
-using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
-using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Dishes.Pancakes;
@@ -15,45 +13,35 @@ using Brunora.Game.Shell.Navigation;
 namespace Brunora.Game.Dishes.Muffins;
 
 /// <summary>
-/// "MoldPouringScene": three silicone molds in a row on a baking tray, and the bowl of batter on the right
-/// of the table, dragged over each mold in turn to fill it. The bowl is the mixing bowl drawn small.
+/// "MoldPouringScene": the muffin tray of six paper cups on the kitchen table, and the bowl of batter on
+/// the right, dragged over each cup in turn to fill it. The bowl is the mixing bowl drawn small. Once the
+/// cups are full the topping bar rises from the bottom edge.
 /// </summary>
 public static class MoldPouringSceneLayout
 {
-    public const int MoldCount = 3;
+    public const int MoldCount = MuffinTrayLayout.CupCount;
+    public const string BowlName = "Batter Bowl";
+    public const string ToppingsName = "Toppings Bar";
     private const string Art = "Pancakes/";
     private const float BowlScale = 0.55f;
-    private const float MoldStep = 300f;
-    private const float BatterHiddenY = -60f;
-    private static Vector2 MoldInsideAt => new(0f, 40f);
-    private static Vector2 MoldInsideSize => new(200f, 100f);
+    private static Vector2 TrayAt => new(-250f, -50f);
+    private static Vector2 BowlAt => new(560f, -110f);
     private static Vector2 LipAt => new(-240f, 70f);
     private const float StreamLength = 420f;
+    private const float BarHiddenY = -160f;
 
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
         KitchenBackdrop.Build(canvas, "table");
 
-        var row = canvas.Add("Molds").At(-200f, -200f);
-        row.Add("Tray").Picture(Art + "Molds/tray").At(0f, -40f);
-        var molds = new List<Node>();
-        var names = new List<string>();
-        for (int i = 0; i < MoldCount; i++)
-        {
-            string number = (i + 1).ToString(CultureInfo.InvariantCulture);
-            var mold = row.Add(PouringScene.MoldNamePart + " " + number).Picture($"{Art}Molds/{number}-back").At((i - 1) * MoldStep, 0f);
-            mold.Attach<BoxCollider2D>();
-            var inside = mold.Add(PouringScene.MoldInsideName).Sized(MoldInsideSize.X, MoldInsideSize.Y).At(MoldInsideAt.X, MoldInsideAt.Y).With<RectMask>();
-            inside.Add("Batter").Picture(Art + "Molds/batter").At(0f, BatterHiddenY);
-            mold.Add("Mold Front").Picture($"{Art}Molds/{number}");
-            molds.Add(mold);
-            names.Add(mold.Name);
-        }
+        var (tray, cups) = MuffinTrayLayout.Build(canvas);
+        tray.At(TrayAt.X, TrayAt.Y);
+        var names = cups.Select(cup => cup.Name).ToArray();
 
-        var bowl = PancakeItemLayout.Build(canvas, "Batter Bowl", Art + "Bowl/back", null, [.. names]);
+        var bowl = PancakeItemLayout.Build(canvas, BowlName, Art + "Bowl/back", null, names);
         bowl.Node.Add("Shadow").Picture(Art + "Bowl/shadow");
-        bowl.Node.At(560f, -110f).Scaled(BowlScale);
+        bowl.Node.At(BowlAt.X, BowlAt.Y).Scaled(BowlScale);
         var batter = bowl.Node.Add("Batter").Picture(Art + "Mixture/6");
         bowl.Node.Add("Shine").Picture(Art + "Mixture/shine");
         bowl.Node.Add("Bowl Front").Picture(Art + "Bowl/front");
@@ -61,22 +49,59 @@ public static class MoldPouringSceneLayout
         bowl.canDrag = true;
         bowl.canAnimate = true;
 
+        var toppings = BuildToppingBar(canvas, cups);
         var chrome = SceneChrome.Build(canvas);
         chrome.AddController<PouringScene>(c =>
         {
             c.bowl = bowl.Node;
-            c.molds = molds;
+            c.molds = [.. cups];
             c.bowlMixture = batter;
             c.pouringSound = game.Resources().LoadSound(SoundNames.BatterPour);
+            c.toppings = toppings;
         });
+        toppings.help = chrome.Help;
+    }
+
+    // One category, its thumbnails in the shared bar, which waits below the screen until the cups are full.
+    private static CupToppings BuildToppingBar(Node canvas, IReadOnlyList<Node> cups)
+    {
+        var bar = DecorationBar.Build(canvas);
+        var resources = canvas.Game.Resources();
+        var category = canvas.Add(ToppingsName).With<DecorationItem>(item =>
+        {
+            bar.Serve(item);
+            item.itemName = MuffinToppings.ItemName;
+            item.subItemsCount = MuffinToppings.Count;
+            item.resourcesPath = MuffinToppings.ResourcesPath;
+            item.folderName = MuffinToppings.Folder;
+            item.allowMultiple = true;
+            item.itemSound = resources.LoadSound(SoundNames.VegetablePlop);
+        });
+        float shownY = bar.Bar.LocalPosition.Y;
+        bar.Bar.LocalPosition = bar.Bar.LocalPosition with { Y = BarHiddenY };
+        bar.Bar.SetActive(false);
+        category.With<CupToppings>(toppings =>
+        {
+            toppings.toppings = category.GetComponent<DecorationItem>();
+            toppings.bar = bar.Bar;
+            toppings.barShownY = shownY;
+            toppings.cups = [.. cups];
+        });
+        return category.GetComponent<CupToppings>()!;
     }
 
     // Drops and a stream from the bowl's left lip, straight down once it has tipped.
     private static void AddBatterStream(Node bowl)
     {
         var lip = bowl.Add("Batter Drops").At(LipAt.X, LipAt.Y);
-        PancakeParticles.Fall(lip, "Shared/Particles/droplet", Color.FromHex("#FBE3A8"), 270f - PouringScene.TipAngle,
-            PouringScene.FillDelay + PouringScene.FillSeconds, 20f, new(0.14f, 0.24f));
+        new FallingDrops
+        {
+            Colour = Color.FromHex("#FBE3A8"),
+            Direction = 270f - PouringScene.TipAngle,
+            Seconds = PouringScene.FillDelay + PouringScene.FillSeconds,
+            Rate = 20f,
+            Size = new(0.14f, 0.24f),
+        }.AddTo(lip);
         var pour = lip.Attach<PourStream>();
         pour.stream = lip.Add("Stream").Pivoted(0.5f, 1f).Picture(Art + "Pour/batter-stream").Inactive();
         pour.stream.LocalPosition = Vector3.Zero;

@@ -14,7 +14,8 @@ namespace Brunora.Game.Dishes.Muffins;
 /// <summary>
 /// Pouring batter from the bowl into a row of molds, one pour per mold: the bowl dragged onto a mold tips
 /// beside it, the batter in the mold rises while the batter in the bowl sinks 39, and the bowl goes back
-/// for the next one. A mold fills once. When as many pours as molds are done, next leads to the baking.
+/// for the next one. A mold fills once. When as many pours as molds are done, next leads to the baking
+/// and the toppings, if the scene has them, are offered.
 /// </summary>
 public sealed class PouringScene : RecipeSceneController
 {
@@ -45,7 +46,11 @@ public sealed class PouringScene : RecipeSceneController
     /// <summary>Batter pouring.</summary>
     public AudioClip? pouringSound;
 
+    /// <summary>The toppings offered once every mold is full (optional).</summary>
+    public CupToppings? toppings;
+
     private int moldCount;
+    private bool pouring;
 
     public int MoldCount => moldCount;
 
@@ -55,10 +60,10 @@ public sealed class PouringScene : RecipeSceneController
         ShowMoldHelp(FirstHelpToOffset);
     }
 
-    /// <summary>Any mold the bowl reaches takes a pour.</summary>
+    /// <summary>Any mold the bowl reaches takes a pour; one at a time, though the bowl may touch two molds at once.</summary>
     public override void ItemOnTriggerEnter(Node interactWith)
     {
-        if (!interactWith.Name.Contains(MoldNamePart, StringComparison.Ordinal))
+        if (pouring || !interactWith.Name.Contains(MoldNamePart, StringComparison.Ordinal))
         {
             return;
         }
@@ -72,6 +77,7 @@ public sealed class PouringScene : RecipeSceneController
     /// <summary>The bowl tips beside <paramref name="mold"/> and pours; the mold's batter rises and the bowl's sinks.</summary>
     public void PourMixtureInMold(Node mold)
     {
+        pouring = true;
         mold.GetComponent<BoxCollider2D>()?.Destroy();
         var theBowl = this.Require(bowl);
         theBowl.SetParent(mold.Parent, keepWorld: true);
@@ -93,6 +99,7 @@ public sealed class PouringScene : RecipeSceneController
 
     private void PourEnd()
     {
+        pouring = false;
         if (selectedItem is not null)
         {
             selectedItem.Reset();
@@ -103,6 +110,7 @@ public sealed class PouringScene : RecipeSceneController
         if (moldCount >= molds.Count)
         {
             ShowNextButton();
+            toppings?.Show();
             return;
         }
 

@@ -30,7 +30,7 @@ internal sealed class OmeletteAutoplay : AutoplayScript
     public override string FirstScene => SceneNames.OmeletteMaking;
 
     /// <summary>Five scenes with four trips through the loading screen and over half a minute of frying.</summary>
-    public override float TimeLimitSeconds => 5f * Autoplay.Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 5f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {

@@ -54,6 +54,9 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     /// <summary>The mixing bowl; every hint points at it.</summary>
     public Node? bowl;
 
+    /// <summary>The mixing scene next leads to: the pancakes' own, or the muffins'.</summary>
+    public string nextScene = SceneNames.PancakeMixing;
+
     /// <summary>The spoonful of flour over the bowl (hidden); its particle effect is the falling flour, the first child of its first child sinks.</summary>
     public Node? flourSpoon;
 
@@ -224,7 +227,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
             item.Reset();
         }
 
-        settingsButton?.ShowNextButton(SceneNames.PancakeMixing, true);
+        settingsButton?.ShowNextButton(nextScene, true);
     }
 
 }

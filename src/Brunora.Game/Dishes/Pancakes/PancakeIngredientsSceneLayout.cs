@@ -5,6 +5,7 @@ using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
+using Brunora.Game.Framework;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Dishes.Kitchen;
 using Brunora.Game.Shell.Navigation;
@@ -29,7 +30,10 @@ public static class PancakeIngredientsSceneLayout
     private static Vector2 SaltAt => new(-20f, 62f);
     private const float MilkSurface = 60f;
 
-    public static void Build(GameInstance game)
+    public static void Build(GameInstance game) => Build(game, SceneNames.PancakeMixing);
+
+    /// <summary>The scene whose next button leads to <paramref name="mixingScene"/> (the muffins take this way too).</summary>
+    public static void Build(GameInstance game, string mixingScene)
     {
         var canvas = SceneCanvas.Create(game);
         KitchenBackdrop.Build(canvas, "table");
@@ -66,6 +70,7 @@ public static class PancakeIngredientsSceneLayout
         chrome.AddController<PancakeIngredientsScene>(c =>
         {
             c.bowl = bowl;
+            c.nextScene = mixingScene;
             c.flourSpoon = flourSpoon;
             c.flour = flour;
             c.milk = milk;
@@ -87,7 +92,7 @@ public static class PancakeIngredientsSceneLayout
         var scoop = spoon.Add("Scoop").Sized(200f, 130f).At(-80f, 45f).With<RectMask>();
         scoop.Add("Flour Heap").Picture("Pancakes/Ingredients/flour-heap").At(0f, -10f);
         var dust = spoon.Add("Falling Flour").At(-80f, -20f);
-        PancakeParticles.Fall(dust, "Shared/Particles/dust", Color.White, 270f, PancakeIngredientsScene.FlourSeconds, 30f, new(0.15f, 0.3f));
+        new FallingDrops { Sprite = "Shared/Particles/dust", Seconds = PancakeIngredientsScene.FlourSeconds, Rate = 30f, Size = new(0.15f, 0.3f) }.AddTo(dust);
         spoon.SetActive(false);
         return spoon;
     }
@@ -96,8 +101,13 @@ public static class PancakeIngredientsSceneLayout
     private static void AddMilkStream(Node jug, Node bowl)
     {
         var mouth = jug.Add("Milk Drops").At(-68f, 98f);
-        PancakeParticles.Fall(mouth, "Shared/Particles/droplet", Color.White, 270f - PancakeIngredientsScene.JugTipAngle,
-            PancakeIngredientsScene.MilkDelay + PancakeIngredientsScene.MilkSeconds, 24f, new(0.14f, 0.22f));
+        new FallingDrops
+        {
+            Direction = 270f - PancakeIngredientsScene.JugTipAngle,
+            Seconds = PancakeIngredientsScene.MilkDelay + PancakeIngredientsScene.MilkSeconds,
+            Rate = 24f,
+            Size = new(0.14f, 0.22f),
+        }.AddTo(mouth);
         var pour = mouth.Attach<PourStream>();
         pour.stream = mouth.Add("Stream").Pivoted(0.5f, 1f).Picture("Cereal/Milk/stream").Inactive();
         pour.stream.LocalPosition = Vector3.Zero;

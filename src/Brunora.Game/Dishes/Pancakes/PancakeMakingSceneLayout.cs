@@ -65,7 +65,7 @@ public static class PancakeMakingSceneLayout
                 .At(0f, StackBottom + StackStep * k).Inactive();
         }
 
-        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, PanAt.X, StoveLayout.ProgressY);
+        var (bar, filler, marker) = ProgressBarLayout.Pancake.Build(canvas, PanAt.X, StoveLayout.ProgressY);
         var resources = game.Resources();
         var chrome = SceneChrome.Build(canvas);
         var scene = chrome.AddController<PancakeMakingScene>(c =>
@@ -113,7 +113,7 @@ public static class PancakeMakingSceneLayout
     private static void AddFall(Node vessel, Vector2 mouthAt, string streamPicture, Color colour, float tipAngle, float seconds)
     {
         var mouth = vessel.Add("Drops").At(mouthAt.X, mouthAt.Y);
-        PancakeParticles.Fall(mouth, "Shared/Particles/droplet", colour, 270f - tipAngle, seconds, 18f, new(0.12f, 0.2f));
+        new FallingDrops { Colour = colour, Direction = 270f - tipAngle, Seconds = seconds, Rate = 18f, Size = new(0.12f, 0.2f) }.AddTo(mouth);
         var pour = mouth.Attach<PourStream>();
         pour.stream = mouth.Add("Stream").Pivoted(0.5f, 1f).Picture(streamPicture).Inactive();
         pour.stream.LocalPosition = Vector3.Zero;

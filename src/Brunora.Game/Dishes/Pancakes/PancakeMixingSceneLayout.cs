@@ -57,7 +57,7 @@ public static class MixingSceneLayout
         whisk.holdPositionOffset = WhiskHeldAbovePointer;
         whisk.canAnimate = true;
 
-        var (bar, filler, marker) = ProgressBarLayout.Build(canvas, 60f, 120f);
+        var (bar, filler, marker) = ProgressBarLayout.Pancake.Build(canvas, 60f, 120f);
         var resources = game.Resources();
         var chrome = SceneChrome.Build(canvas);
         var scene = chrome.AddController<MixingScene>(c =>

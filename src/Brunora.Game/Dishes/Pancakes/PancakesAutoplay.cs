@@ -30,16 +30,11 @@ internal sealed class PancakesAutoplay : AutoplayScript
     public override string FirstScene => SceneNames.PancakeIngredients;
 
     /// <summary>Four scenes, three loading screens and some fifty seconds of frying.</summary>
-    public override float TimeLimitSeconds => 4f * Autoplay.Autoplay.TimeLimitSeconds;
+    public override float TimeLimitSeconds => 4f * DefaultTimeLimitSeconds;
 
     public override IEnumerator Play(AutoplayHand hand)
     {
-        foreach (var name in Ingredients)
-        {
-            yield return WaitUntilDraggable(hand, name);
-            yield return hand.Drag(name, "Bowl");
-        }
-
+        yield return AddIngredients(hand);
         yield return PressNext(hand, SceneNames.PancakeMixing);
         yield return Stir(hand);
         yield return PressNext(hand, SceneNames.PancakeMaking);
@@ -81,6 +76,16 @@ internal sealed class PancakesAutoplay : AutoplayScript
         }
     }
 
+    /// <summary>Each ingredient onto the bowl as it is offered.</summary>
+    public static IEnumerator AddIngredients(AutoplayHand hand)
+    {
+        foreach (var name in Ingredients)
+        {
+            yield return WaitUntilDraggable(hand, name);
+            yield return hand.Drag(name, "Bowl");
+        }
+    }
+
     /// <summary>The whisk into the bowl, then to and fro over it until the mixing is done and the whisk is put away.</summary>
     public static IEnumerator Stir(AutoplayHand hand)
     {
@@ -88,52 +93,36 @@ internal sealed class PancakesAutoplay : AutoplayScript
         var whisk = hand.Find(MixingScene.SpatulaName)!;
         var bowl = hand.Find("Bowl")!;
         var centre = ScreenPointOf(hand, bowl);
-        yield return Slide(hand, ScreenPointOf(hand, whisk), centre, isDown: true, pressFirst: true);
+        var start = ScreenPointOf(hand, whisk);
+        yield return hand.Play([PointerStep.Down(start), .. PointerScript.Slide(start, centre)]);
         float reach = Math.Abs(ScreenPointOf(hand, bowl, 0.25f).X - centre.X);
         int frame = 0;
         while (whisk.ActiveInHierarchy)
         {
             float x = centre.X + reach * MathF.Sin(frame++ * 0.2f);
-            yield return PointerAt(hand, new Vector2(x, centre.Y), isDown: true);
+            yield return hand.Play([PointerStep.Down(new Vector2(x, centre.Y))]);
         }
 
-        yield return PointerAt(hand, centre, isDown: false);
+        yield return hand.Play([PointerStep.Up(centre)]);
     }
 
     // Picks the item up, carries it over the first node (which it takes something from) and lets go over the second.
-    private static IEnumerator Carry(AutoplayHand hand, string itemName, string viaName, string targetName)
+    public static IEnumerator Carry(AutoplayHand hand, string itemName, string viaName, string targetName)
     {
         yield return hand.WaitFor(targetName);
         var start = ScreenPointOf(hand, hand.Find(itemName)!);
         var via = ScreenPointOf(hand, hand.Find(viaName)!);
         var target = ScreenPointOf(hand, hand.Find(targetName)!);
-        yield return Slide(hand, start, via, isDown: true, pressFirst: true);
-        yield return PointerAt(hand, via, isDown: true);
-        yield return Slide(hand, via, target, isDown: true, pressFirst: false);
-        yield return PointerAt(hand, target, isDown: true);
-        yield return PointerAt(hand, target, isDown: false);
+        yield return hand.Play(PointerScript.Carry(start, [() => via, () => target]));
     }
 
-    private static IEnumerator Slide(AutoplayHand hand, Vector2 from, Vector2 to, bool isDown, bool pressFirst)
-    {
-        if (pressFirst)
-        {
-            yield return PointerAt(hand, from, isDown);
-        }
-
-        for (int i = 1; i <= AutoplayHand.DragMoveFrames; i++)
-        {
-            yield return PointerAt(hand, Vector2.Lerp(from, to, (float)i / AutoplayHand.DragMoveFrames), isDown);
-        }
-    }
-
-    private static IEnumerator PressNext(AutoplayHand hand, string nextScene)
+    public static IEnumerator PressNext(AutoplayHand hand, string nextScene)
     {
         yield return SceneSteps.PressNext(hand, 0.5f);
         yield return hand.WaitUntil(() => hand.Game.Scenes.ActiveSceneName == nextScene, $"\"{nextScene}\" is open");
     }
 
-    private static IEnumerator WaitUntilDraggable(AutoplayHand hand, string itemName)
+    public static IEnumerator WaitUntilDraggable(AutoplayHand hand, string itemName)
         => SceneSteps.WaitUntilOffered(hand, itemName, WatchHintSeconds);
 
     private static Vector2 ScreenPointOf(AutoplayHand hand, Node node, float acrossShare = 0f)
@@ -141,12 +130,5 @@ internal sealed class PancakesAutoplay : AutoplayScript
         var centre = node.WorldCenter;
         var offset = new Vector2(node.Size.X * node.LossyScale.X * acrossShare, 0f);
         return hand.Game.Camera.WorldToScreen(centre + offset);
-    }
-
-    private static IEnumerator PointerAt(AutoplayHand hand, Vector2 screenPoint, bool isDown)
-    {
-        var pointer = hand.Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");
-        pointer.SubmitPointer(screenPoint, isDown);
-        yield return null;
     }
 }

@@ -87,7 +87,18 @@ internal sealed class StoveLayout
         stream.LocalPosition = new Vector3(0f, 186f, 0f);
         var mouth = bottle.Add("Mouth");
         mouth.LocalPosition = new Vector3(0f, 186f, 0f);
-        OilDrops(mouth.Attach<ParticleEffect>(), canvas.Game.Resources().LoadSprite("Shared/Particles/droplet"));
+        // Oil drips around the stream while the bottle pours (4.4 s: the spread and a little more).
+        (FallingDrops.Stream with
+        {
+            Colour = new Color(1f, 0.82f, 0.25f, 1f),
+            Direction = 165f,
+            Seconds = 4.4f,
+            Rate = 14f,
+            Spread = 10f,
+            Speed = new(0.6f, 1.2f),
+            Size = new(0.12f, 0.2f),
+            EndSize = 1f,
+        }).AddTo(mouth);
         var pour = mouth.Attach<PourStream>();
         pour.stream = stream;
         pour.surfaceTop = PanInsideY;
@@ -99,7 +110,7 @@ internal sealed class StoveLayout
         oilItem.animType = AnimationType.Scale;
         oilItem.itemsToInteractWith.Add(PanName);
 
-        var progress = ProgressBarLayout.Build(canvas, PanAt.X, ProgressY);
+        var progress = ProgressBarLayout.Cooking.Build(canvas, PanAt.X, ProgressY);
 
         // On narrow screens the plate and spatula move in, so the spatula's handle stays on screen.
         var side = canvas.Add("Side").At(MathF.Min(SideAt.X, canvas.Size.X / 2f - SideMargin), SideAt.Y);
@@ -178,26 +189,5 @@ internal sealed class StoveLayout
         (scene.progressBar, scene.progressBarFiller, scene.progressBarFillerItem) = Progress;
         scene.oilSound = Canvas.Game.Resources().LoadSound(SoundNames.OilGlug);
         scene.oilBottleHiddenX = OffScreen.Right(Pan, 120f, StoveScene.OilOutX);
-    }
-
-    // Oil drips around the stream while the bottle pours (4.4 s: the spread and a little more).
-    private static void OilDrops(ParticleEffect drops, Sprite? droplet)
-    {
-        drops.PlayOnAwake = false;
-        drops.Loop = false;
-        drops.Duration = 4.4f;
-        drops.EmissionRate = 14f;
-        drops.SimulateInWorld = true;
-        drops.Direction = 165f;
-        drops.Spread = 10f;
-        drops.StartSpeed = new FloatRange(0.6f, 1.2f);
-        drops.Gravity = 14f;
-        drops.Lifetime = new FloatRange(0.25f, 0.4f);
-        drops.StartSize = new FloatRange(0.12f, 0.2f);
-        drops.StartColors.Add(new Color(1f, 0.82f, 0.25f, 1f));
-        if (droplet is not null)
-        {
-            drops.Sprites.Add(droplet);
-        }
     }
 }

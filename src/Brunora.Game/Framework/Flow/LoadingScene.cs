@@ -11,7 +11,7 @@ namespace Brunora.Game.Framework.Flow;
 /// The loading screen's controller. When the scene starts it loops <see cref="loadingSprites"/> on
 /// <see cref="loading"/>, waits <see cref="AnimationSeconds"/>, lets the ads layer show a full-screen ad
 /// if the pass asked for one, clears that request either way, waits <see cref="SettleSeconds"/> more and
-/// loads <c>Constants.sceneToLoad</c>: a pass lasts 4.075 s plus the load.
+/// loads <c>Constants.sceneToLoad</c> (the main menu when none was named): a pass lasts 4.075 s plus the load.
 /// </summary>
 public sealed class LoadingScene : Component
 {
@@ -55,7 +55,15 @@ public sealed class LoadingScene : Component
         constants.showAdOnLoad = false;
         yield return new WaitForSeconds(SettleSeconds);
 
-        // Every caller names the scene first; a missing name is logged by the scene manager.
-        Game.Scenes.LoadScene(constants.sceneToLoad ?? "");
+        // Every caller names the scene first; only a start in the loading screen itself has none, and
+        // the main menu is the way on from there rather than a loading screen for ever.
+        if (string.IsNullOrEmpty(constants.sceneToLoad))
+        {
+            Game.Log.Warn("Scenes", "The loading screen had no scene to load; going to the main menu.");
+            Game.Scenes.LoadScene(SceneNames.MainMenu);
+            yield break;
+        }
+
+        Game.Scenes.LoadScene(constants.sceneToLoad);
     }
 }

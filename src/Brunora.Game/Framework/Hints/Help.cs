@@ -31,6 +31,17 @@ public sealed class Help : Component
     // The running drag or blink timeline; a handle never reaches a later timeline that reuses its slot.
     private Timeline animID;
 
+    /// <summary>Show requests so far: whoever asked for a hint can tell whether someone asked after it.</summary>
+    public int Requests { get; private set; }
+
+    /// <summary>Whether a drag hint was ever asked for; <see cref="DragStart"/> is meaningful once it was.</summary>
+    public bool HasDragHint { get; private set; }
+
+    /// <summary>Where the last drag hint asked for starts, in world units.</summary>
+    public Vector3 DragStart => !isLocal || Node.Parent is not { } parent
+        ? helpStartPos
+        : new Vector3(parent.TransformPoint(new Vector2(helpStartPos.X, helpStartPos.Y)), parent.Position.Z + helpStartPos.Z);
+
     protected override void Awake()
     {
         helpHand = Node.ChildCount > 0 ? Node.GetChild(0) : null;
@@ -68,6 +79,7 @@ public sealed class Help : Component
     /// <summary>The drag hint again with the positions given last (the world origin before any), after <paramref name="delay"/> seconds.</summary>
     public void ShowHelp(float delay)
     {
+        HasDragHint = true;
         Request();
         Invoke(ShowHelp, delay);
     }
@@ -179,6 +191,7 @@ public sealed class Help : Component
 
     private void Request()
     {
+        Requests++;
         isShowingHelp = true;
         canShowHelp = true;
     }

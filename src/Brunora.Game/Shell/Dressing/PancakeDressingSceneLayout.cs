@@ -91,6 +91,7 @@ public static class PancakeDressingSceneLayout
         }
 
         var chrome = SceneChrome.Build(canvas);
+        chrome.Nudge.choices.AddRange(categories.Children);
         canvas.With<DressingScene>(dressing =>
         {
             dressing.food = food;

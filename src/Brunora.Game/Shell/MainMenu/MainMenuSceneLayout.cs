@@ -7,6 +7,7 @@ using Brunora.Game.Framework.Audio;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Shell.Dialogs;
 using Brunora.Game.Shell.MoreGames;
+using Brunora.Game.Shell.Navigation;
 
 namespace Brunora.Game.Shell.MainMenu;
 
@@ -52,6 +53,7 @@ public static class MainMenuSceneLayout
         var sound = corner.Add(Sound).Picture(Ui + "sound-on").At(-110f, -290f).Scaled(IconScale).Clickable(menu.SoundClicked);
 
         MoreGamesLayout.Build(moreGamesSpot, canvas, MoreGame.All);
+        SceneChrome.BuildHint(canvas).choices.Add(play);
         menu.dialogs = DialogsLayout.Build(canvas);
         ToastLayout.Build(canvas);
         menu.privacyNotice = PrivacyPolicyLayout.Build(canvas).Node;

@@ -63,12 +63,12 @@ public sealed class SceneChrome
         // Nothing wakes before every field is set, even when called outside a scene load.
         using var scope = canvas.Game.BeginBuild();
         var sfx = Sfx.CreateNode(canvas.Game);
-        var hint = canvas.Add("Hint").Sized(10f, 10f);
-        hint.Add("Hand").Pivoted(34f / 170f, 1f - 42f / 200f).Picture(ChromeArt.Hand).Inactive();
-        var help = hint.Attach<Help>();
+        var nudge = BuildHint(canvas);
+        var help = nudge.help!;
 
         var settings = SettingsMenuLayout.Build(canvas, options.MenuButtons);
         NextButtonLayout.Build(canvas, settings);
+        nudge.nextButton = settings.nextButton;
         settings.screenShot = ScreenshotPanelLayout.Build(canvas);
         settings.dialogs = DialogsLayout.Build(canvas);
         var back = settings.dialogs.Node.Attach<BackOpensHomeDialog>();
@@ -78,6 +78,23 @@ public sealed class SceneChrome
         settings.blackBg = canvas.Add("Black Cover").Stretched().Picture(ChromeArt.Black, nativeSize: false, raycast: true);
         return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast);
     }
+
+    /// <summary>
+    /// The hint hand, on the node "Hint" with its hand picture "Hand" as its first child (hidden), and the
+    /// idle nudge beside it; scenes without the rest of the chrome build just this, over their content.
+    /// </summary>
+    public static IdleNudge BuildHint(Node canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var hint = canvas.Add("Hint").Sized(10f, 10f);
+        hint.Add("Hand").Pivoted(34f / 170f, 1f - 42f / 200f).Picture(ChromeArt.Hand).Inactive();
+        var nudge = hint.Attach<IdleNudge>();
+        nudge.help = hint.Attach<Help>();
+        return nudge;
+    }
+
+    /// <summary>The scene's idle nudge, for a builder that adds the choices its scene waits on.</summary>
+    public IdleNudge Nudge => Help.Node.GetComponent<IdleNudge>()!;
 
     /// <summary>
     /// Makes the scene manager node with the scene's controller, joined to this chrome's hint hand and

@@ -12,6 +12,8 @@ internal static class HubArt
     public const string FinalMenuTray = Hub + "final-menu";
     public const string FriedEggAnswer = Hub + "Dialog/fried-egg";
     public const string OmeletteAnswer = Hub + "Dialog/omelette";
+    public const string PancakesAnswer = Hub + "Dialog/pancakes";
+    public const string MuffinsAnswer = Hub + "Dialog/muffins";
     public const string EggPlate = Hub + "EggPlate/";
     public const string Close = "Shared/Dialog/close";
     public const string Glitter = "Shared/Particles/glitter";

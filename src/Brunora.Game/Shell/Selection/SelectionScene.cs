@@ -31,6 +31,9 @@ public sealed class SelectionScene : Component
 
     public const float TagStartScale = 0.8f;
 
+    /// <summary>Seconds after the sweet question opens before the answer chosen last time hops: once the panel is in.</summary>
+    public const float RememberedHopDelay = 0.35f;
+
     // The dish buttons; each one's child 1 marks the place, scale and pivot of its finished dish.
     public Node? juice;
     public Node? pancake;
@@ -52,6 +55,9 @@ public sealed class SelectionScene : Component
 
     /// <summary>Asks fried egg or omelette.</summary>
     public Node? eggSelectionDialog;
+
+    /// <summary>Asks pancakes or muffins.</summary>
+    public Node? sweetSelectionDialog;
 
     public Node? rays;
     public Node? glitterParticles;
@@ -112,7 +118,25 @@ public sealed class SelectionScene : Component
 
     public void JuiceClicked() => OnNextClick(SceneNames.FruitCutting);
 
-    public void PancakeClicked() => OnNextClick(SceneNames.PancakeIngredients);
+    /// <summary>Opens the sweet question; the answer chosen last time gives a little hop (the answers are named as it is kept).</summary>
+    public void PancakeClicked()
+    {
+        if (sweetSelectionDialog is null)
+        {
+            return;
+        }
+
+        sweetSelectionDialog.SetActive(true);
+        string last = Game.Settings.GetString(SettingsKeys.Sweet, SettingsKeys.DefaultSweet);
+        sweetSelectionDialog.FindDeep(last)?.TweenScale(Vector3.One, TagPulseSeconds).From(TagStartScale)
+            .SetEase(Ease.OutBounce).SetDelay(RememberedHopDelay);
+    }
+
+    public void PancakesClicked() => StartSweet(SettingsKeys.DefaultSweet, SceneNames.PancakeIngredients);
+
+    public void MuffinsClicked() => StartSweet(SettingsKeys.Muffins, SceneNames.MuffinIngredients);
+
+    public void SweetCrossClicked() => sweetSelectionDialog?.SetActive(false);
 
     public void MilkClicked() => OnNextClick(SceneNames.MilkSelection);
 
@@ -125,6 +149,13 @@ public sealed class SelectionScene : Component
     public void OmeletteClicked() => OnNextClick(SceneNames.OmeletteMaking);
 
     public void CrossClicked() => eggSelectionDialog?.SetActive(false);
+
+    // The answer is kept, so the question remembers it next time (also after a restart of the app).
+    private void StartSweet(string answer, string firstScene)
+    {
+        Game.Settings.SetString(SettingsKeys.Sweet, answer);
+        OnNextClick(firstScene);
+    }
 
     /// <summary>Starts a recipe: the finished dishes go back under "Done Items", which survives the trip.</summary>
     public void OnNextClick(string sceneName)

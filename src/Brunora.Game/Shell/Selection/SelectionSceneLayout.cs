@@ -42,7 +42,7 @@ public static class SelectionSceneLayout
         var table = canvas.Add("Table");
         // Back row first, so the front row stands in front of it.
         hub.juice = DishPlaceLayout.Build(table, JuiceButton, "juice", -BackRowX, BackRowY, 0.62f, 10f, hub.JuiceClicked, SceneNames.FruitCutting);
-        hub.pancake = DishPlaceLayout.Build(table, PancakeButton, "pancakes", 0f, BackRowY, 0.42f, 30f, hub.PancakeClicked, SceneNames.PancakeIngredients);
+        hub.pancake = DishPlaceLayout.Build(table, PancakeButton, "pancakes", 0f, BackRowY, 0.42f, 30f, hub.PancakeClicked, SceneNames.PancakeIngredients, SceneNames.MuffinIngredients);
         hub.milk = DishPlaceLayout.Build(table, MilkButton, "milk", BackRowX, BackRowY, 0.6f, 40f, hub.MilkClicked, SceneNames.MilkSelection);
         hub.cereal = DishPlaceLayout.Build(table, CerealButton, "cereal", -FrontRowX, FrontRowY, 0.62f, 0f, hub.CerealClicked, SceneNames.Cereal);
         hub.eggs = DishPlaceLayout.Build(table, EggsButton, "eggs", FrontRowX, FrontRowY, 1f, 0f, hub.EggsClicked, SceneNames.EggFry, SceneNames.OmeletteMaking);
@@ -59,11 +59,15 @@ public static class SelectionSceneLayout
         MoreGamesLayout.Build(moreGamesSpot, canvas, MoreGame.All);
         hub.moreGames = moreGamesSpot;
         hub.eggSelectionDialog = EggDialogLayout.Build(canvas, hub);
+        hub.sweetSelectionDialog = SweetDialogLayout.Build(canvas, hub);
 
         var chrome = SceneChrome.Build(canvas);
         hub.settingsButton = chrome.SettingsButton.Node;
         hub.dialogs = chrome.Dialogs;
         hub.blackBg = chrome.SettingsButton.blackBg;
+        // A child left alone is shown the egg dialog's answers while it is open, else a dish still to make.
+        var answers = new[] { EggDialogLayout.FriedEgg, EggDialogLayout.Omelette }.Select(name => hub.eggSelectionDialog.FindDeep(name)!);
+        chrome.Nudge.choices.AddRange([.. answers, hub.cereal, hub.milk, hub.juice, hub.pancake, hub.eggs]);
         finalMenu.settingsButton = chrome.SettingsButton;
     }
 }

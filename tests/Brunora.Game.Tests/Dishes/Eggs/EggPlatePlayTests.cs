@@ -1,4 +1,5 @@
 using Brunora.Game.Framework;
+using Brunora.Game.Autoplay;
 using Brunora.Testing;
 using Brunora.Game.Shell.Selection;
 
@@ -11,7 +12,7 @@ public class EggPlatePlayTests
     public void The_egg_plate_is_made_through_three_scenes_and_the_hub_shows_the_chosen_egg_and_sausages()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "eggs");
+        var run = Autoplayer.Start(runner.Game, "eggs");
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 200f);
 
         Assert.True(run.Succeeded, run.Failure);

@@ -1,5 +1,6 @@
 using Brunora.Engine.UI;
 using Brunora.Game.Framework.Flow;
+using Brunora.Game.Autoplay;
 using Brunora.Testing;
 using Brunora.Game.Dishes.Juice;
 
@@ -12,7 +13,7 @@ public class JuiceDishPlayTests
     public void The_juice_is_cut_squeezed_poured_and_carried_to_done_items_with_its_ice()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "juice");
+        var run = Autoplayer.Start(runner.Game, "juice");
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 90f);
 
         Assert.True(run.Succeeded, run.Failure);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework.Flow;
+using Brunora.Game.Autoplay;
 using Brunora.Testing;
 using Brunora.Game.Dishes.Cereal;
 
@@ -54,7 +55,7 @@ public class DishPlayTests
     // Plays the dish's script to the end, noting where the dish last stood in its own scene before it was carried off.
     private static (Node Dish, Vector3 LastPlace) PlayToDone(GameRunner runner, string script, string dishNode, string doneName)
     {
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, script);
+        var run = Autoplayer.Start(runner.Game, script);
         Vector3 lastPlace = default;
         runner.RunUntil(() =>
         {

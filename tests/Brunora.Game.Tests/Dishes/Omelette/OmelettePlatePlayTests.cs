@@ -1,4 +1,5 @@
 using Brunora.Game.Framework;
+using Brunora.Game.Autoplay;
 using Brunora.Testing;
 using Brunora.Game.Shell.Selection;
 
@@ -20,7 +21,7 @@ public class OmelettePlatePlayTests
         runner.Tap(EggDialogLayout.Omelette);
         runner.RunUntil(() => runner.SceneName == SceneNames.OmeletteMaking, timeoutSeconds: 10f);
 
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "omelette");
+        var run = Autoplayer.Start(runner.Game, "omelette");
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 300f);
 
         Assert.True(run.Succeeded, run.Failure);

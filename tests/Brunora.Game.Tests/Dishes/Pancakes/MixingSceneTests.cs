@@ -31,7 +31,7 @@ public class MixingSceneTests
 
         Assert.False(scene.IsSpatulaInBowl);
         Assert.Equal(1, scene.MixtureFrameNum);
-        Assert.Equal(ProgressBarLayout.EmptyX, scene.progressBarFiller!.LocalPosition.X, 3);
+        Assert.Equal(-350f, scene.progressBarFiller!.LocalPosition.X, 3);
         Assert.False(scene.progressBar!.ActiveSelf);
         Assert.True(double.IsNaN(play.FirstHeard(SoundNames.Stirring, 0)));
         Assert.True(scene.help!.isShowingHelp); // the stirring hint shows the way

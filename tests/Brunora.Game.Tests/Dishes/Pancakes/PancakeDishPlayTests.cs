@@ -1,5 +1,6 @@
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
+using Brunora.Game.Autoplay;
 using Brunora.Testing;
 
 namespace Brunora.Game.Tests.Dishes.Pancakes;
@@ -11,7 +12,7 @@ public class PancakeDishPlayTests
     public void The_pancakes_are_mixed_fried_stacked_and_carried_to_done_items_through_every_scene()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "pancakes");
+        var run = Autoplayer.Start(runner.Game, "pancakes");
         var scenes = new List<string>();
         bool adAskedForTheMaking = false;
         runner.RunUntil(() =>

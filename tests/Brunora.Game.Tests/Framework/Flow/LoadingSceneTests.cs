@@ -113,4 +113,15 @@ public sealed class LoadingSceneTests
         Assert.True(background.Size.X >= 2520f && background.Size.Y >= 1080f, $"background {background.Size} leaves the screen's edges bare");
         Assert.Empty(runner.Errors); // every sprite found
     }
+
+    [Fact]
+    public void Opened_with_no_scene_to_load_it_goes_on_to_the_main_menu()
+    {
+        using var runner = new GameRunner();
+        runner.LoadScene(SceneNames.Loading);
+
+        runner.RunUntil(() => runner.SceneName == SceneNames.MainMenu, timeoutSeconds: 5f);
+
+        Assert.Empty(runner.Errors);
+    }
 }

@@ -64,7 +64,7 @@ public sealed class BreakfastAutoplayTests
 
         // The juice and the omelette are played by their own scripts; the omelette answers the egg dialog.
         AutoplayScript[] dishes = [new JuiceAutoplay(), new OmeletteAutoplay(), .. standIns];
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, new BreakfastScript(() => dishes));
+        var run = Autoplayer.Start(runner.Game, new BreakfastScript(() => dishes));
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: 400f);
 
         Assert.True(run.Succeeded, run.Failure);
@@ -81,7 +81,7 @@ public sealed class BreakfastAutoplayTests
     public void Breakfast_from_a_fresh_start_passes_the_splash_and_menu_plays_the_real_dishes_and_the_table_shows_each_at_its_place()
     {
         using var runner = new GameRunner();
-        var run = Game.Autoplay.Autoplay.Start(runner.Game, "breakfast");
+        var run = Autoplayer.Start(runner.Game, "breakfast");
         runner.RunUntil(() => run.IsFinished, timeoutSeconds: new BreakfastScript().TimeLimitSeconds + 1f);
 
         Assert.True(run.Succeeded, run.Failure);
@@ -91,7 +91,7 @@ public sealed class BreakfastAutoplayTests
         Assert.Equal(marker.LocalScale, bowl.LocalScale);
         Assert.True(System.Numerics.Vector3.Distance(marker.Position, bowl.Position) < 1e-3f);
         // Of the two egg recipes the breakfast makes the first; the omelette shares the eggs' place.
-        Assert.Equal(hub.FinalItemCount, Game.Autoplay.Autoplay.Dishes(runner.Game).Count(d => d is not "breakfast" and not "omelette"));
+        Assert.Equal(hub.FinalItemCount, Autoplayer.Dishes(runner.Game).Count(d => d is not "breakfast" and not "breakfast-muffins" and not "omelette" and not "muffins"));
         Assert.Empty(runner.Errors);
     }
 
@@ -99,6 +99,6 @@ public sealed class BreakfastAutoplayTests
     public void Breakfast_is_a_dish_the_game_can_play_by_itself()
     {
         using var runner = new GameRunner();
-        Assert.Contains("breakfast", Game.Autoplay.Autoplay.Dishes(runner.Game));
+        Assert.Contains("breakfast", Autoplayer.Dishes(runner.Game));
     }
 }

@@ -6,13 +6,13 @@ namespace Brunora.Game.Assets.Sounds.Recipes;
 /// <summary>Things poured and shaken out: liquids, cereal, oil, salt.</summary>
 internal static class PourRecipes
 {
-    public static float[] MilkPour(Synth s) => new LiquidPour(
+    public static float[] MilkPour(Synth s) => new PouringBubbles(
         Length: 3.0, BubbleRate: 32, BubbleLow: 320, BubbleHigh: 850, BubbleDecay: 0.026, StreamCentre: 550, StreamLevel: 0.6f).Render(s);
 
-    public static float[] JuicePour(Synth s) => new LiquidPour(
+    public static float[] JuicePour(Synth s) => new PouringBubbles(
         Length: 3.0, BubbleRate: 42, BubbleLow: 520, BubbleHigh: 1300, BubbleDecay: 0.018, StreamCentre: 850, StreamLevel: 0.55f).Render(s);
 
-    public static float[] BatterPour(Synth s) => new LiquidPour(
+    public static float[] BatterPour(Synth s) => new PouringBubbles(
         Length: 2.6, BubbleRate: 11, BubbleLow: 170, BubbleHigh: 400, BubbleDecay: 0.05, StreamCentre: 320, StreamLevel: 0.7f).Render(s);
 
     /// <summary>Dry flakes rattling into a bowl: many tiny ticks over a rustle, and the odd bowl ting.</summary>

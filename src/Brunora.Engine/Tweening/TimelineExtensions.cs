@@ -3,7 +3,7 @@ using Brunora.Engine.Scene;
 namespace Brunora.Engine.Tweening;
 
 /// <summary>Timelines and delayed calls, owned by a node: they pause while it is inactive and die with it.</summary>
-public static class Timelines
+public static class TimelineExtensions
 {
     /// <summary>An empty timeline; fill it before the next frame.</summary>
     public static Timeline CreateTimeline(this Node node)

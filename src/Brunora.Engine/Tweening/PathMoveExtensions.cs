@@ -7,7 +7,7 @@ namespace Brunora.Engine.Tweening;
 /// Moves along a smooth curve that starts where the node is when the move begins (after its delay) and
 /// passes through every point in order. Progress is by distance, so a linear move has a constant speed.
 /// </summary>
-public static class PathMoves
+public static class PathMoveExtensions
 {
     /// <summary>Moves through <paramref name="points"/> in <paramref name="duration"/> seconds.</summary>
     public static PathMove TweenPath(this Node node, IReadOnlyList<Vector3> points, float duration, PathSpace space = PathSpace.World)

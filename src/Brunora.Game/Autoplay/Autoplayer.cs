@@ -3,11 +3,8 @@ using Brunora.Engine;
 namespace Brunora.Game.Autoplay;
 
 /// <summary>Starts a dish playing by itself.</summary>
-public static class Autoplay
+public static class Autoplayer
 {
-    /// <summary>Seconds of real time a run may take before it gives up.</summary>
-    public const float TimeLimitSeconds = 60f;
-
     /// <summary>The dishes that can play by themselves in this game.</summary>
     public static IReadOnlyList<string> Dishes(GameInstance game)
     {

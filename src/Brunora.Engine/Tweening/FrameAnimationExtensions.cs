@@ -4,7 +4,7 @@ using Brunora.Engine.UI;
 namespace Brunora.Engine.Tweening;
 
 /// <summary>Frame-by-frame sprite animations on an image, owned by the image's node.</summary>
-public static class FrameAnimations
+public static class FrameAnimationExtensions
 {
     /// <summary>
     /// Shows <paramref name="frames"/> on <paramref name="image"/> in turn, frame i from i / fps seconds.

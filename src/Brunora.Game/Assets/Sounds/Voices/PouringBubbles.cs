@@ -7,7 +7,7 @@ namespace Brunora.Game.Assets.Sounds.Voices;
 /// sine whose pitch rises as it reaches the surface. Thin liquids have small, fast, high bubbles;
 /// thick ones big, slow, low ones.
 /// </summary>
-internal readonly record struct LiquidPour(
+internal readonly record struct PouringBubbles(
     double Length,
     double BubbleRate,
     double BubbleLow,

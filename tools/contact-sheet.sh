@@ -1,0 +1,64 @@
+#!/usr/bin/env bash
+# Pictures every scene at its opening, in the middle of play and finished, at 16:9, 4:3 and 21:9, and
+# montages them into contact sheets for looking at the art.
+#   tools/contact-sheet.sh [OUT_DIR]        (default: artifacts/contact-sheet)
+# The game plays the whole breakfast and the omelette by itself under Xvfb (the three aspects at once);
+# every scene's three pictures land in OUT_DIR/<aspect>/, the sheets in OUT_DIR/sheet-<aspect>-<page>.png.
+set -euo pipefail
+cd "$(dirname "$0")/.."
+out=$(realpath -m "${1:-artifacts/contact-sheet}")
+montage=/usr/bin/montage  # a convert/montage early on the PATH may be a stand-in
+[ -x "$montage" ] || { echo "contact-sheet: ImageMagick's $montage is needed" >&2; exit 2; }
+rows_per_sheet=6
+
+dotnet build src/Brunora.Desktop -v quiet -nologo | grep -E " error |rror\(s\)" || true
+
+play() { # aspect size run...
+  local aspect=$1 size=$2; shift 2
+  local dir="$out/$aspect"
+  for run in "$@"; do
+    local data; data=$(mktemp -d)
+    xvfb-run -a -s "-screen 0 2600x1200x24" dotnet run --no-build --project src/Brunora.Desktop -- \
+      --autoplay "$run" --frames 200000 --windowed "$size" --mute --data-dir "$data" --capture "$dir/$run" \
+      >"$dir/$run.log" 2>&1 || echo "contact-sheet: the $run run at $aspect failed, see $dir/$run.log" >&2
+    rm -rf "$data"
+  done
+}
+
+rm -rf "$out"
+declare -A sizes=([16x9]=1280x720 [4x3]=1024x768 [21x9]=2560x1080)
+for aspect in "${!sizes[@]}"; do
+  mkdir -p "$out/$aspect"
+  play "$aspect" "${sizes[$aspect]}" breakfast omelette &
+done
+wait
+
+# One row per scene: its first visit, and the breakfast table once more at the end with every dish on it.
+for aspect in "${!sizes[@]}"; do
+  dir="$out/$aspect"
+  rows=()
+  declare -A seen=()
+  for open in $(ls "$dir"/breakfast/*-open.png "$dir"/omelette/*-open.png 2>/dev/null); do
+    scene=$(basename "$open" | sed -E 's/^[0-9]+-(.*)-open\.png$/\1/')
+    [ -n "${seen[$scene]:-}" ] && continue
+    seen[$scene]=1
+    rows+=("${open%-open.png}")
+  done
+  last_hub=$(ls "$dir"/breakfast/*-SelectionScene-open.png 2>/dev/null | tail -1)
+  [ -n "$last_hub" ] && rows+=("${last_hub%-open.png}")
+  unset seen
+
+  page=1
+  for ((i = 0; i < ${#rows[@]}; i += rows_per_sheet)); do
+    args=()
+    for row in "${rows[@]:i:rows_per_sheet}"; do
+      name=$(basename "$row")
+      for role in open mid done; do
+        if [ -f "$row-$role.png" ]; then args+=(-label "$name $role" "$row-$role.png"); else args+=(-label "$name $role (none)" null:); fi
+      done
+    done
+    "$montage" "${args[@]}" -tile 3x -geometry 560x+6+6 -pointsize 16 -background '#f4efe6' "$out/sheet-$aspect-$page.png"
+    page=$((page + 1))
+  done
+done
+ls "$out"/sheet-*.png

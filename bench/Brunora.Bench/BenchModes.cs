@@ -11,7 +11,7 @@ public static class BenchModes
         ["engine"] = () =>
         [
             new TweenUpdateFigure(1_000),
-            new TweenUpdateFigure(10_000),
+            new TweenUpdateFigure(65_536),
             new TweenCreateAllocFigure(),
             new SceneUpdateFigure(),
             new SteadyFrameAllocFigure(),
@@ -21,5 +21,6 @@ public static class BenchModes
             new ParticleUpdateFigure(),
         ],
         ["host"] = () => [new StartupFigure(), new GalleryFrameFigure(), new SoundBankFigure()],
+        ["breakfast"] = () => [new BreakfastFigure(1280, 720), new BreakfastFigure(1920, 1080)],
     };
 }

@@ -8,6 +8,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args is [BareWindow.Argument])
+        {
+            return BareWindow.Run();
+        }
+
         if (args.Length != 1 || !BenchModes.All.TryGetValue(args[0], out var figures))
         {
             Console.Error.WriteLine($"usage: Brunora.Bench {string.Join('|', BenchModes.All.Keys)}");

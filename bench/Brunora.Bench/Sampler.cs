@@ -7,15 +7,19 @@ public static class Sampler
 {
     public const int Samples = 21;
 
+    // Long enough for tiered compilation to have replaced the first code with optimised code: methods are
+    // promoted after 30 calls plus a delay that restarts whenever new code is compiled.
+    private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
+
     /// <summary>Median seconds of one call of <paramref name="run"/>, after <paramref name="warmup"/> calls; each sample is <paramref name="callsPerSample"/> calls.</summary>
-    public static double MedianSeconds(Action run, int warmup, int callsPerSample)
+    public static double MedianSeconds(Action run, int warmup, int callsPerSample, int samples = Samples)
     {
         for (int i = 0; i < warmup; i++)
         {
             run();
         }
 
-        return Median(() =>
+        return Median(samples, () =>
         {
             long begin = Stopwatch.GetTimestamp();
             for (int i = 0; i < callsPerSample; i++)
@@ -27,6 +31,22 @@ public static class Sampler
         });
     }
 
+    /// <summary>Calls <paramref name="run"/> for a couple of seconds and then a little more after a pause, so what is measured is the fully optimised code.</summary>
+    public static void WarmUp(Action run)
+    {
+        for (int round = 0; round < 2; round++)
+        {
+            long begin = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(begin) < WarmUpTime)
+            {
+                run();
+            }
+
+            // Tier-1 compiles happen on a background thread; give them room.
+            Thread.Sleep(200);
+        }
+    }
+
     /// <summary>Median managed bytes this thread allocates in one call of <paramref name="run"/>, after <paramref name="warmup"/> calls.</summary>
     public static double MedianAllocatedBytes(Action run, int warmup, int callsPerSample)
     {
@@ -35,7 +55,7 @@ public static class Sampler
             run();
         }
 
-        return Median(() =>
+        return Median(Samples, () =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < callsPerSample; i++)
@@ -56,15 +76,22 @@ public static class Sampler
         }
     }
 
-    private static double Median(Func<double> sample)
+    /// <summary>The middle value of <paramref name="values"/>.</summary>
+    public static double Median(double[] values)
     {
-        var values = new double[Samples];
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    private static double Median(int samples, Func<double> sample)
+    {
+        var values = new double[samples];
         for (int i = 0; i < values.Length; i++)
         {
             values[i] = sample();
         }
 
-        Array.Sort(values);
-        return values[values.Length / 2];
+        return Median(values);
     }
 }

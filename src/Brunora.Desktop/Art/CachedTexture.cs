@@ -11,6 +11,9 @@ internal sealed class CachedTexture(Texture2D texture, RasterImage raster, int b
 
     public int Height => Texture.Height;
 
+    /// <summary>Texture memory it takes (RGBA8).</summary>
+    public long Bytes => (long)Width * Height * 4;
+
     /// <summary>Pixels per source unit it was rasterized at.</summary>
     public float Scale { get; } = raster.Scale;
 
@@ -22,4 +25,10 @@ internal sealed class CachedTexture(Texture2D texture, RasterImage raster, int b
 
     /// <summary>The cache frame it was last drawn in.</summary>
     public long LastUsedFrame { get; set; }
+
+    /// <summary>The scene visit it was last drawn in.</summary>
+    public int LastUsedVisit { get; set; }
+
+    /// <summary>Shared art, kept whatever scene is shown.</summary>
+    public bool Resident { get; set; }
 }

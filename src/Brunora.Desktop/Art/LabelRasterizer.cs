@@ -44,6 +44,8 @@ internal sealed class LabelRasterizer(FontFaces faces)
                 canvas.DrawText(lines[i], x, padding + i * lineHeight + ascent, SKTextAlign.Left, font, paint);
             }
         });
-        return raster with { Scale = pixelsPerUnit, Padding = padding };
+        raster.Scale = pixelsPerUnit;
+        raster.Padding = padding;
+        return raster;
     }
 }

@@ -44,33 +44,40 @@ internal sealed class SvgRasterizer : IDisposable
 
         var bounds = picture.CullRect;
         float scale = side / MathF.Max(bounds.Width, bounds.Height);
-        return Draw(side, side, canvas =>
+        var raster = Draw(side, side, canvas =>
         {
             canvas.Translate((side - bounds.Width * scale) * 0.5f, (side - bounds.Height * scale) * 0.5f);
             canvas.Scale(scale);
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
-        }) with { Scale = scale };
+        });
+        raster.Scale = scale;
+        return raster;
     }
 
-    /// <summary>Premultiplied RGBA8 pixels of a <paramref name="width"/> × <paramref name="height"/> Skia drawing.</summary>
+    /// <summary>Premultiplied RGBA8 pixels (the caller disposes them) of a <paramref name="width"/> × <paramref name="height"/> Skia drawing.</summary>
     public static RasterImage Draw(int width, int height, Action<SKCanvas> paint)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        unsafe
+        var raster = new RasterImage(width, height);
+        try
         {
-            fixed (byte* data = pixels)
+            unsafe
             {
-                using var surface = SKSurface.Create(info, (nint)data, info.RowBytes)
+                using var surface = SKSurface.Create(info, (nint)raster.Address, info.RowBytes)
                     ?? throw new InvalidOperationException($"Skia could not make a {width}x{height} surface.");
                 surface.Canvas.Clear(SKColors.Transparent);
                 paint(surface.Canvas);
                 surface.Canvas.Flush();
             }
         }
+        catch
+        {
+            raster.Dispose();
+            throw;
+        }
 
-        return new RasterImage(width, height, pixels);
+        return raster;
     }
 
     private static RasterImage Rasterize(SKSvg svg, float pixelsPerUnit)
@@ -82,12 +89,32 @@ internal sealed class SvgRasterizer : IDisposable
         int height = Math.Clamp((int)MathF.Ceiling(bounds.Height * scale), 1, MaxTextureSide);
         float scaleX = width / MathF.Max(bounds.Width, 1e-3f);
         float scaleY = height / MathF.Max(bounds.Height, 1e-3f);
-        return Draw(width, height, canvas =>
+        var raster = Draw(width, height, canvas =>
         {
             canvas.Scale(scaleX, scaleY);
             canvas.Translate(-bounds.Left, -bounds.Top);
             canvas.DrawPicture(picture);
-        }) with { Scale = scale };
+        });
+        raster.Scale = scale;
+        return raster;
+    }
+
+    /// <summary>Parsed SVGs kept; the placeholder included.</summary>
+    public int ParsedCount => pictures.Count;
+
+    /// <summary>
+    /// Drops every parsed SVG but those of <paramref name="keep"/> (and the placeholder); a later raster
+    /// parses again. Call only while nothing outside <paramref name="keep"/> is being rasterized.
+    /// </summary>
+    public void ReleaseAllBut(IReadOnlySet<string> keep)
+    {
+        foreach (var (path, entry) in pictures)
+        {
+            if (path != PlaceholderKey && !keep.Contains(path) && pictures.TryRemove(path, out _) && entry.IsValueCreated)
+            {
+                entry.Value?.Dispose();
+            }
+        }
     }
 
     private SKSvg? LoadSvg(string path)

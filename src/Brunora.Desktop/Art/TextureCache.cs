@@ -5,112 +5,215 @@ using Raylib_cs;
 namespace Brunora.Desktop.Art;
 
 /// <summary>
-/// GPU textures by (source, scale bucket). A lookup that misses is queued; <see cref="LoadQueuedTextures"/>
-/// rasterizes everything queued in parallel and uploads it, so a new scene's art costs one batch, not a
-/// stall per sprite (<see cref="RasterizeQueuedInBackground"/> lets the rasterizing start earlier). A
-/// texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger than wanted is reused instead of
-/// rasterizing again. Textures not drawn for a while are unloaded. GL-thread only.
+/// GPU textures by (source, scale bucket). A lookup that misses starts rasterizing on the thread pool and
+/// answers null; <see cref="UploadFinished"/> turns finished rasters into textures within a time budget,
+/// so no frame pays for a whole scene's art (<see cref="WaitForAll"/> makes everything asked for now, for
+/// frames that must be complete). A texture up to <see cref="ScaleBucket.ReuseAbove"/> buckets larger
+/// than wanted is reused instead of rasterizing again.
+/// Textures belong to scene visits: <see cref="ReleaseOlderVisits"/> unloads what the visit now shown has
+/// not drawn, except resident art (see <see cref="ArtResidency"/>), which stays for the whole run. GL-thread only.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
-    /// <summary>Frames a texture may go undrawn before it is unloaded.</summary>
+    /// <summary>Frames a texture of the current visit may go undrawn before it is unloaded (a resize leaves the old sizes behind).</summary>
     public const int StaleFrames = 600;
 
     private const int SweepEveryFrames = 120;
 
     private readonly Dictionary<TextureSource, List<CachedTexture>> entries = [];
-    private readonly List<(TextureSource Source, int Bucket)> queued = [];
+    // Bands of about this many bytes go up at a time, so a background's upload spreads over frames.
+    private const int BandBytes = 256 * 1024;
+
+    private readonly Dictionary<(TextureSource Source, int Bucket), RasterJob> pending = [];
+    private readonly List<(TextureSource Source, int Bucket)> pendingOrder = [];
     private readonly SvgRasterizer svg;
     private readonly LabelRasterizer labels;
     private readonly Log log;
-    private ((TextureSource Source, int Bucket)[] Jobs, Task<RasterImage[]> Rasters)? background;
+    private readonly ArtResidency residency;
+    private bool residentVisit;
     private long frame;
+    private int visit;
 
-    public TextureCache(SvgRasterizer svg, LabelRasterizer labels, Log log)
+    public TextureCache(SvgRasterizer svg, LabelRasterizer labels, Log log, ArtResidency? residency = null)
     {
         this.svg = svg;
         this.labels = labels;
         this.log = log;
+        this.residency = residency ?? ArtResidency.None;
     }
 
     /// <summary>Textures currently loaded.</summary>
     public int Count => entries.Values.Sum(list => list.Count);
 
-    /// <summary>Milliseconds spent rasterizing and uploading in the current frame.</summary>
+    /// <summary>Bytes of texture memory currently loaded (RGBA8, no mipmaps).</summary>
+    public long LoadedBytes { get; private set; }
+
+    /// <summary>Rasters still being made or waiting for their upload.</summary>
+    public int PendingCount => pending.Count;
+
+    /// <summary>Milliseconds spent uploading (and waiting for rasters) in the current frame.</summary>
     public double RasterMillisecondsThisFrame { get; private set; }
 
     /// <summary>Textures made in the current frame.</summary>
     public int RasterizedThisFrame { get; private set; }
 
     /// <summary>
-    /// The texture to draw <paramref name="source"/> with at <paramref name="bucket"/>, marked as used;
-    /// null when none fits yet, in which case it is queued for <see cref="LoadQueuedTextures"/>.
+    /// Starts a new scene visit: from now on what is drawn belongs to it, and to the resident art when
+    /// <paramref name="scene"/> is a resident scene.
+    /// </summary>
+    public void BeginVisit(string scene)
+    {
+        visit++;
+        residentVisit = residency.IsResidentScene(scene);
+    }
+
+    /// <summary>
+    /// The texture to draw <paramref name="source"/> with at <paramref name="bucket"/>, marked as used by
+    /// this visit; null when none fits yet, in which case art is being rasterized (labels and pixels
+    /// are left to <see cref="WaitFor"/>, which makes them on the spot).
     /// </summary>
     public CachedTexture? Find(in TextureSource source, int bucket)
     {
-        if (source.Kind == TextureKind.Pixels)
-        {
-            bucket = 0;
-        }
-
+        bucket = KeyBucket(source, bucket);
         if (FindLoaded(source, bucket) is { } loaded)
         {
-            loaded.LastUsedFrame = frame;
+            MarkUsed(loaded, source);
             return loaded;
         }
 
-        if (!queued.Contains((source, bucket)))
+        if (source.Kind is not (TextureKind.Label or TextureKind.Pixels))
         {
-            queued.Add((source, bucket));
+            Request(source, bucket);
         }
 
         return null;
     }
 
-    /// <summary>
-    /// Starts rasterizing what is queued on the thread pool, for work that can go ahead before the window
-    /// exists (the first scene's art while the window opens); the next <see cref="LoadQueuedTextures"/>
-    /// waits for it and uploads it.
-    /// </summary>
-    public void RasterizeQueuedInBackground()
+    /// <summary>Any loaded texture of <paramref name="source"/>, the nearest to <paramref name="bucket"/> (larger first), marked as used; null when there is none.</summary>
+    public CachedTexture? FindNearest(in TextureSource source, int bucket)
     {
-        if (queued.Count == 0 || background is not null)
+        if (!entries.TryGetValue(source, out var list))
         {
-            return;
+            return null;
         }
 
-        var jobs = queued.ToArray();
-        queued.Clear();
-        background = (jobs, Task.Run(() => RasterizeAll(jobs)));
+        CachedTexture? best = null;
+        foreach (var entry in list)
+        {
+            if (best is null || Distance(entry.Bucket) < Distance(best.Bucket))
+            {
+                best = entry;
+            }
+        }
+
+        if (best is not null)
+        {
+            MarkUsed(best, source);
+        }
+
+        return best;
+
+        // Below the wanted bucket counts a little more, so a sharper texture wins a tie.
+        int Distance(int other) => other >= bucket ? 2 * (other - bucket) : 2 * (bucket - other) + 1;
     }
 
-    /// <summary>Uploads what was rasterized in the background, then rasterizes (in parallel) and uploads everything still queued.</summary>
-    public void LoadQueuedTextures()
+    /// <summary>Starts rasterizing <paramref name="source"/> at <paramref name="bucket"/> unless a fitting texture is loaded or on its way.</summary>
+    public void Request(in TextureSource source, int bucket)
     {
-        if (background is null && queued.Count == 0)
+        bucket = KeyBucket(source, bucket);
+        var key = (source, bucket);
+        if (pending.ContainsKey(key) || FindLoaded(source, bucket) is not null)
         {
             return;
         }
 
-        long start = Stopwatch.GetTimestamp();
-        if (background is { } done)
-        {
-            background = null;
-            Upload(done.Jobs, done.Rasters.Result);
-            queued.RemoveAll(job => FindLoaded(job.Source, job.Bucket) is not null);
-        }
+        var job = key;
+        pending[key] = new RasterJob(Task.Run(() => RasterizeSafely(job.source, job.bucket)));
+        pendingOrder.Add(key);
+    }
 
-        if (queued.Count > 0)
+    /// <summary>
+    /// Uploads finished rasters, oldest request first, a band of rows at a time, until
+    /// <paramref name="budgetMilliseconds"/> have gone (at least one band when any raster is finished).
+    /// </summary>
+    public void UploadFinished(double budgetMilliseconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < pendingOrder.Count && Stopwatch.GetElapsedTime(start).TotalMilliseconds < budgetMilliseconds;)
         {
-            var jobs = queued.ToArray();
-            queued.Clear();
-            Upload(jobs, RasterizeAll(jobs));
+            var key = pendingOrder[i];
+            var job = pending[key];
+            if (!job.Raster.IsCompleted)
+            {
+                i++;
+                continue;
+            }
+
+            if (job.UploadBand())
+            {
+                pendingOrder.RemoveAt(i);
+                Finish(key);
+            }
         }
 
         RasterMillisecondsThisFrame += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Closes the cache's frame: counters restart and long-unused textures are unloaded now and then.</summary>
+    /// <summary>Waits for the raster of <paramref name="source"/> at <paramref name="bucket"/> (made on this thread when none is on its way), uploads it and returns the texture.</summary>
+    public CachedTexture WaitFor(in TextureSource source, int bucket)
+    {
+        if (Find(source, bucket) is { } loaded)
+        {
+            return loaded;
+        }
+
+        long start = Stopwatch.GetTimestamp();
+        var key = (source, KeyBucket(source, bucket));
+        pendingOrder.Remove(key);
+        var texture = Upload(key);
+        MarkUsed(texture, source);
+        RasterMillisecondsThisFrame += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return texture;
+    }
+
+    /// <summary>Waits for every raster on its way and uploads them all.</summary>
+    public void WaitForAll()
+    {
+        long start = Stopwatch.GetTimestamp();
+        foreach (var key in pendingOrder)
+        {
+            Upload(key);
+        }
+
+        pendingOrder.Clear();
+        RasterMillisecondsThisFrame += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Unloads every texture the current visit has not used, resident art excepted, and lets go of the
+    /// parsed SVGs no current texture is still being made from: the scene they were for is gone.
+    /// </summary>
+    public void ReleaseOlderVisits()
+    {
+        Unload(entry => entry.LastUsedVisit < visit && !entry.Resident);
+        var used = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var (source, list) in entries)
+        {
+            if (source.Kind == TextureKind.Svg && list.Exists(entry => entry.LastUsedVisit == visit))
+            {
+                used.Add(source.Path);
+            }
+        }
+
+        foreach (var key in pendingOrder)
+        {
+            used.Add(key.Source.Path);
+        }
+
+        svg.ReleaseAllBut(used);
+    }
+
+    /// <summary>Closes the cache's frame: counters restart and long-undrawn textures of this visit are unloaded now and then.</summary>
     public void EndFrame()
     {
         frame++;
@@ -118,23 +221,34 @@ internal sealed class TextureCache : IDisposable
         RasterizedThisFrame = 0;
         if (frame % SweepEveryFrames == 0)
         {
-            UnloadStaleTextures(frame - StaleFrames);
+            long usedBefore = frame - StaleFrames;
+            Unload(entry => entry.LastUsedFrame < usedBefore && entry.LastUsedVisit == visit && !entry.Resident);
         }
     }
 
     /// <summary>Unloads every texture (the next frame rasterizes what it draws again).</summary>
-    public void UnloadAllTextures() => UnloadStaleTextures(long.MaxValue);
+    public void UnloadAllTextures() => Unload(_ => true);
 
-    private void UnloadStaleTextures(long usedBefore)
+    private static int KeyBucket(in TextureSource source, int bucket) => source.Kind == TextureKind.Pixels ? 0 : bucket;
+
+    private void MarkUsed(CachedTexture texture, in TextureSource source)
+    {
+        texture.LastUsedFrame = frame;
+        texture.LastUsedVisit = visit;
+        texture.Resident |= residentVisit || residency.IsResidentArt(source);
+    }
+
+    private void Unload(Predicate<CachedTexture> unload)
     {
         List<TextureSource>? emptied = null;
         foreach (var (source, list) in entries)
         {
             for (int i = list.Count - 1; i >= 0; i--)
             {
-                if (list[i].LastUsedFrame < usedBefore)
+                if (unload(list[i]))
                 {
                     Raylib.UnloadTexture(list[i].Texture);
+                    LoadedBytes -= list[i].Bytes;
                     list.RemoveAt(i);
                 }
             }
@@ -157,7 +271,7 @@ internal sealed class TextureCache : IDisposable
             {
                 TextureKind.Svg => svg.RasterizeSvg(source.Path, scale),
                 TextureKind.Label => labels.RasterizeLabel(source.Label, scale),
-                TextureKind.Pixels => new RasterImage(source.Sprite!.Pixels!.Width, source.Sprite.Pixels.Height, PixelAlpha.Premultiply(source.Sprite.Pixels.Rgba)),
+                TextureKind.Pixels => CopyPixels(source.Sprite!.Pixels!),
                 _ => svg.RasterizePlaceholder(scale),
             };
         }
@@ -166,6 +280,13 @@ internal sealed class TextureCache : IDisposable
             log.Warn("Art", $"Rasterizing {source.Kind} '{source.Path}{source.Label.Text}' failed ({e.Message}); drawing the placeholder.");
             return svg.RasterizePlaceholder(scale);
         }
+    }
+
+    private static RasterImage CopyPixels(Brunora.Engine.Content.PixelImage pixels)
+    {
+        var raster = new RasterImage(pixels.Width, pixels.Height);
+        PixelAlpha.Premultiply(pixels.Rgba, raster.Pixels);
+        return raster;
     }
 
     // The smallest loaded texture at or up to ReuseAbove buckets over the wanted one.
@@ -188,39 +309,90 @@ internal sealed class TextureCache : IDisposable
         return best;
     }
 
-    private RasterImage[] RasterizeAll((TextureSource Source, int Bucket)[] jobs)
+    // Waits for the raster if it is not done yet (makes it here when none was asked for) and uploads what is left of it.
+    private CachedTexture Upload((TextureSource Source, int Bucket) key)
     {
-        var rasters = new RasterImage[jobs.Length];
-        Parallel.For(0, jobs.Length, i => rasters[i] = RasterizeSafely(jobs[i].Source, jobs[i].Bucket));
-        return rasters;
-    }
-
-    private void Upload((TextureSource Source, int Bucket)[] jobs, RasterImage[] rasters)
-    {
-        for (int i = 0; i < jobs.Length; i++)
+        if (!pending.ContainsKey(key))
         {
-            var (source, bucket) = jobs[i];
-            var texture = new CachedTexture(TextureUpload.LoadTexture(rasters[i]), rasters[i], bucket) { LastUsedFrame = frame };
-            if (!entries.TryGetValue(source, out var list))
-            {
-                entries[source] = list = [];
-            }
-
-            list.Add(texture);
+            pending[key] = new RasterJob(Task.FromResult(RasterizeSafely(key.Source, key.Bucket)));
         }
 
-        RasterizedThisFrame += jobs.Length;
+        while (!pending[key].UploadBand())
+        {
+        }
+
+        return Finish(key);
+    }
+
+    // Files a fully uploaded texture; the pixels are freed as soon as the GPU has them.
+    private CachedTexture Finish((TextureSource Source, int Bucket) key)
+    {
+        pending.Remove(key, out var job);
+        using var raster = job!.Raster.Result;
+        var texture = new CachedTexture(job.Texture, raster, key.Bucket) { LastUsedFrame = frame, LastUsedVisit = visit };
+        if (!entries.TryGetValue(key.Source, out var list))
+        {
+            entries[key.Source] = list = [];
+        }
+
+        list.Add(texture);
+        LoadedBytes += texture.Bytes;
+        RasterizedThisFrame++;
+        return texture;
     }
 
     /// <summary>Waits for rasterizing still going on in the background (dropping it), then unloads every texture; needs no window when none was loaded.</summary>
     public void Dispose()
     {
-        if (background is { } unfinished)
+        foreach (var job in pending.Values)
         {
-            Task.WhenAny(unfinished.Rasters).Wait();
-            background = null;
+            job.Drop();
         }
 
+        pending.Clear();
+        pendingOrder.Clear();
         UnloadAllTextures();
+    }
+
+    // A raster on its way: being made on the thread pool, then uploaded band by band.
+    private sealed class RasterJob(Task<RasterImage> raster)
+    {
+        private int rowsDone;
+        private bool created;
+
+        public Task<RasterImage> Raster { get; } = raster;
+
+        public Texture2D Texture { get; private set; }
+
+        // Uploads the next band (the raster must be done); true once every row is up.
+        public bool UploadBand()
+        {
+            var image = Raster.Result;
+            if (!created)
+            {
+                Texture = TextureUpload.CreateTexture(image);
+                created = true;
+            }
+
+            int rows = Math.Min(image.Height - rowsDone, Math.Max(1, BandBytes / (image.Width * 4)));
+            TextureUpload.UploadRows(Texture, image, rowsDone, rows);
+            rowsDone += rows;
+            return rowsDone >= image.Height;
+        }
+
+        // Waits for the raster and frees it and any texture begun for it.
+        public void Drop()
+        {
+            Task.WhenAny(Raster).Wait();
+            if (created)
+            {
+                Raylib.UnloadTexture(Texture);
+            }
+
+            if (Raster.IsCompletedSuccessfully)
+            {
+                Raster.Result.Dispose();
+            }
+        }
     }
 }

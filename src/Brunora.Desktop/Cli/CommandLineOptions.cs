@@ -30,6 +30,9 @@ public sealed record CommandLineOptions
     /// <summary>--frames N: quit after N frames.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>--unpaced: no frame rate cap, a fixed 1/60 s of game time a frame.</summary>
+    public bool Unpaced { get; init; }
+
     /// <summary>--screenshot PATH: save the last frame as PNG before quitting.</summary>
     public string? ScreenshotPath { get; init; }
 

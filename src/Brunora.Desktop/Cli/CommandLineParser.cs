@@ -31,6 +31,8 @@ public static class CommandLineParser
           --gallery-page N     open the art gallery on page N (with --scene ArtGallery)
           --mute               play no sound
           --frames N           quit after N frames, each a fixed 1/60 s of game time
+          --unpaced            draw frames as fast as they come, each a fixed 1/60 s of game
+                               time (measuring how long frames take)
           --screenshot PATH    save the last frame as a PNG file before quitting
           --autoplay DISH      let the game play DISH by itself; exits 0 once it is done,
                                1 when it gets stuck
@@ -101,6 +103,10 @@ public static class CommandLineParser
                     break;
                 case "--frames":
                     options = options with { Frames = ParseCount(name, Value()) };
+                    break;
+                case "--unpaced":
+                    NoValue();
+                    options = options with { Unpaced = true };
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = NonEmpty(name, Value()) };

@@ -8,6 +8,7 @@ using Brunora.Engine.Diagnostics;
 using Brunora.Engine.UI;
 using Raylib_cs;
 using Brunora.Game.Autoplay;
+using Brunora.Game.Framework.Flow;
 
 namespace Brunora.Desktop.Hosting;
 
@@ -27,6 +28,7 @@ public sealed class DesktopHost : IDisposable
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
     private readonly Task<RasterImage> icon;
+    private readonly FrameTimes frameTimes;
     private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
     private AutoplayRun? autoplay;
     private int appliedFrameRate;
@@ -41,10 +43,11 @@ public sealed class DesktopHost : IDisposable
         fonts.LoadInBackground();
         Window = new GameWindow(settings, log);
         svg = new SvgRasterizer(art, log);
-        textures = new TextureCache(svg, new LabelRasterizer(fonts), log);
-        renderer = new SceneRenderer(textures);
+        textures = new TextureCache(svg, new LabelRasterizer(fonts), log, new ArtResidency(SceneForecast.ReturningScenes, SceneForecast.SharedArtFolders));
+        renderer = new SceneRenderer(textures, waitForArt: !settings.MakesArtInBackground);
         Toasts = new ToastOverlay(fonts);
         Captures = new FrameCaptures(log);
+        frameTimes = new FrameTimes(log, () => textures.LoadedBytes);
         icon = WindowIcon.RasterizeIconAsync(svg);
     }
 
@@ -93,8 +96,27 @@ public sealed class DesktopHost : IDisposable
         if (!Window.IsOpen)
         {
             Window.OpenWindow();
-            WindowIcon.SetWindowIcon(icon.Result);
+            using var pixels = icon.Result;
+            WindowIcon.SetWindowIcon(pixels);
         }
+    }
+
+    /// <summary>
+    /// Shows the open window at once, cleared, while the game and its first scene are still being put
+    /// together; the game's own frames follow. Counts as no frame of the game.
+    /// </summary>
+    public void PresentFirstFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.EndDrawing();
+        log.Info("Host", $"First frame drawn {MillisecondsSinceStart():0} ms after the process started.");
+    }
+
+    private static double MillisecondsSinceStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return (DateTime.Now - process.StartTime).TotalMilliseconds;
     }
 
     /// <summary>
@@ -120,15 +142,17 @@ public sealed class DesktopHost : IDisposable
             RunFrame(game, settings.CaptureLastFrame && last);
             if (FramesDrawn == 1)
             {
-                log.Info("Host", $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the process started.");
+                log.Info("Host", $"First scene frame drawn {MillisecondsSinceStart():0} ms after the process started.");
             }
 
             if (last)
             {
+                frameTimes.Finish();
                 return;
             }
         }
 
+        frameTimes.Finish();
         if (settings.CaptureLastFrame)
         {
             // Closed, or the autoplay run is over: the last frame has been swapped away, so draw it once more.
@@ -144,6 +168,7 @@ public sealed class DesktopHost : IDisposable
             throw new InvalidOperationException("Open the window before running frames.");
         }
 
+        frameTimes.BeginFrame(game.Scenes.ActiveSceneName);
         bool paused = Window.BeginFrame();
         var space = new DrawSpace(Window.PixelSize, Window.PixelToDraw);
         game.Camera.ScreenSize = space.PixelSize;
@@ -172,15 +197,21 @@ public sealed class DesktopHost : IDisposable
         ApplyTargetFrameRate(game);
         game.SetApplicationPaused(paused);
         float frameSeconds = settings.FixedFrameSeconds ?? Raylib.GetFrameTime();
+        long updateStart = Stopwatch.GetTimestamp();
         game.Update(frameSeconds);
+        double updateMilliseconds = Stopwatch.GetElapsedTime(updateStart).TotalMilliseconds;
 
         PixelImage? frame = null;
+        double endFrameMilliseconds = 0;
         Raylib.BeginDrawing();
         try
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+            renderer.PrepareUpcoming(SceneForecast.UpcomingScene(game));
             renderer.DrawScene(game, space);
+            long endStart = Stopwatch.GetTimestamp();
             game.EndFrame();
+            endFrameMilliseconds = Stopwatch.GetElapsedTime(endStart).TotalMilliseconds;
             if (capture || Captures.IsRequested)
             {
                 frame = ReadFrame();
@@ -193,6 +224,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
         }
 
+        frameTimes.EndFrame(updateMilliseconds, endFrameMilliseconds, renderer.LastDrawMilliseconds, textures.RasterMillisecondsThisFrame, textures.RasterizedThisFrame);
         textures.EndFrame();
         FramesDrawn++;
         if (capture)
@@ -255,6 +287,11 @@ public sealed class DesktopHost : IDisposable
         // The icon and the first scene's art may still be drawing with the SVGs and fonts freed below
         // (a start that stopped before the window opened).
         Task.WhenAny(icon).Wait();
+        if (icon.IsCompletedSuccessfully)
+        {
+            icon.Result.Dispose();
+        }
+
         textures.Dispose();
         if (Window.IsOpen)
         {

@@ -31,10 +31,23 @@ public sealed record HostSettings
     public int? FrameLimit { get; init; }
 
     /// <summary>Frames per second to aim for with vsync; 0 draws as fast as possible without vsync (benchmarks).</summary>
-    public int TargetFps { get; init; } = 60;
+    public int TargetFps { get; init; } = DefaultTargetFps;
+
+    /// <summary>The frame rate a normal run aims for.</summary>
+    public const int DefaultTargetFps = 60;
 
     /// <summary>Game seconds per frame, whatever the real frame time (null: real time). Makes a run of N frames reproducible.</summary>
     public float? FixedFrameSeconds { get; init; }
+
+    /// <summary>
+    /// Make art on other threads and never let a frame wait for a whole scene's art (the previous picture
+    /// stays up meanwhile). Unset: so on real time, while runs of fixed frame times draw every frame
+    /// complete, so N frames always show the same.
+    /// </summary>
+    public bool? ArtInBackground { get; init; }
+
+    /// <summary>Whether frames go ahead without art still being made (see <see cref="ArtInBackground"/>).</summary>
+    public bool MakesArtInBackground => ArtInBackground ?? FixedFrameSeconds is null;
 
     /// <summary>Keep the last drawn frame (for --screenshot).</summary>
     public bool CaptureLastFrame { get; init; }

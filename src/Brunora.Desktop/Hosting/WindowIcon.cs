@@ -20,16 +20,14 @@ internal static class WindowIcon
     public static Task<RasterImage> RasterizeIconAsync(SvgRasterizer svg) => Task.Run(() =>
     {
         var raster = svg.RasterizeSvgSquare(ArtPath, Side) ?? DrawFallbackIcon();
-        return raster with { Pixels = PixelAlpha.Unpremultiply(raster.Pixels) };
+        PixelAlpha.Unpremultiply(raster.Pixels);
+        return raster;
     });
 
     /// <summary>Sets the icon of the open window.</summary>
     public static unsafe void SetWindowIcon(RasterImage icon)
     {
-        fixed (byte* data = icon.Pixels)
-        {
-            Raylib.SetWindowIcon(new Image { Data = data, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        }
+        Raylib.SetWindowIcon(new Image { Data = icon.Address, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
     }
 
     private static RasterImage DrawFallbackIcon() => SvgRasterizer.Draw(Side, Side, canvas =>

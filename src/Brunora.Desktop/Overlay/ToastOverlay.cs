@@ -103,7 +103,8 @@ public sealed class ToastOverlay : IDisposable
         }
 
         UnloadToastTexture();
-        var loaded = TextureUpload.LoadTexture(DrawPill(message, screen));
+        using var pill = DrawPill(message, screen);
+        var loaded = TextureUpload.LoadTexture(pill);
         texture = loaded;
         textureFor = (message, screen);
         return loaded;

@@ -2,30 +2,60 @@ using System.Diagnostics;
 using System.Numerics;
 using Brunora.Desktop.Art;
 using Brunora.Engine;
+using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Raylib_cs;
 
 namespace Brunora.Desktop.Rendering;
 
 /// <summary>
-/// Draws a game's scene in three steps: collect the visible commands in hierarchy order, make sure
-/// every texture they need exists (missing ones are rasterized together), then submit the quads.
+/// Draws a game's scene in three steps: collect the visible commands in hierarchy order, find the
+/// texture each needs, then submit the quads.
+/// With <see cref="WaitForArt"/> every frame is complete: whatever is missing is rasterized before drawing.
+/// Without it nothing waits for a whole scene's art: rasters are made on the thread pool and uploaded
+/// within <see cref="UploadBudgetMilliseconds"/> a frame. Until a new scene's art is all in, the last
+/// complete frame of the scene before stays up (for at most <see cref="HoldSeconds"/>); a sprite that
+/// appears later in a scene is drawn from another size of its art, or a frame or two late.
 /// </summary>
-internal sealed class SceneRenderer(TextureCache textures)
+internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = true)
 {
-    private readonly SceneCollector collector = new();
+    /// <summary>Upload time a frame may spend on finished rasters.</summary>
+    public const double UploadBudgetMilliseconds = 4.0;
 
-    // The texture each command found while queueing, by command index; null for plain quads and for
-    // textures that were missing then.
+    /// <summary>Longest a scene change keeps the previous picture up before drawing what it has.</summary>
+    public const double HoldSeconds = 2.0;
+
+    private readonly SceneCollector collector = new();
+    private readonly SceneArtPlans plans = new();
+
+    // The texture each command found, by command index; null for plain quads and for art not in yet.
     private readonly List<CachedTexture?> found = [];
 
-    /// <summary>Milliseconds the last <see cref="DrawScene"/> took on the CPU, rasterization included.</summary>
+    // The last complete frame, to keep up while the next scene's art comes in.
+    private readonly DrawList held = new();
+    private readonly List<CachedTexture?> heldTextures = [];
+    private bool hasHeld;
+
+    private string? visitScene;
+    private int visitLoad = -1;
+    private int shownLoad = -1;
+    private long visitStart;
+    private string? prefetched;
+
+    /// <summary>Whether every frame waits for all its art (reproducible frames) rather than having it made in the background.</summary>
+    public bool WaitForArt { get; set; } = waitForArt;
+
+    /// <summary>Milliseconds the last <see cref="DrawScene"/> took on the CPU, uploads included.</summary>
     public double LastDrawMilliseconds { get; private set; }
+
+    /// <summary>True when the last <see cref="DrawScene"/> kept the previous scene's picture up.</summary>
+    public bool LastFrameHeld { get; private set; }
 
     /// <summary>Draws every visible node of <paramref name="game"/>; call between BeginDrawing and EndDrawing.</summary>
     public void DrawScene(GameInstance game, DrawSpace space)
     {
         long start = Stopwatch.GetTimestamp();
+        BeginVisitIfChanged(game.Scenes);
         collector.CollectScene(game);
         DrawList(collector.List, space);
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -37,17 +67,129 @@ internal sealed class SceneRenderer(TextureCache textures)
     /// </summary>
     public void PrepareScene(GameInstance game)
     {
+        BeginVisitIfChanged(game.Scenes);
         collector.CollectScene(game);
-        QueueTextures(collector.List);
-        textures.RasterizeQueuedInBackground();
+        foreach (var command in collector.List.Commands)
+        {
+            if (command.Kind != DrawKind.Plain)
+            {
+                textures.Request(command.Source, command.Bucket);
+            }
+        }
     }
 
-    /// <summary>Loads the textures <paramref name="list"/> needs, then draws it.</summary>
+    /// <summary>Starts making the art <paramref name="scene"/> drew on its earlier visits, once per scene named.</summary>
+    public void PrepareUpcoming(string? scene)
+    {
+        if (scene is not null && scene != prefetched && scene != visitScene)
+        {
+            plans.Prefetch(scene, textures);
+        }
+
+        prefetched = scene;
+    }
+
+    /// <summary>Finds (or makes) the textures <paramref name="list"/> needs, then draws it, or the last complete frame while a new scene's art is still coming.</summary>
     public void DrawList(DrawList list, DrawSpace space)
     {
-        QueueTextures(list);
-        textures.LoadQueuedTextures();
+        LastFrameHeld = false;
+        textures.UploadFinished(UploadBudgetMilliseconds);
+        int missing = FindTextures(list);
 
+        bool changing = visitLoad != shownLoad;
+        if (missing > 0 && changing && hasHeld && Stopwatch.GetElapsedTime(visitStart).TotalSeconds < HoldSeconds)
+        {
+            LastFrameHeld = true;
+            Submit(held, heldTextures, space);
+            return;
+        }
+
+        Submit(list, found, space);
+        if (missing > 0)
+        {
+            return;
+        }
+
+        if (changing)
+        {
+            shownLoad = visitLoad;
+            textures.ReleaseOlderVisits();
+        }
+
+        plans.Record(list);
+        Hold(list);
+    }
+
+    private void BeginVisitIfChanged(SceneManager scenes)
+    {
+        if (scenes.LoadCount == visitLoad)
+        {
+            return;
+        }
+
+        string scene = scenes.ActiveSceneName;
+        visitLoad = scenes.LoadCount;
+        visitScene = scene;
+        visitStart = Stopwatch.GetTimestamp();
+        textures.BeginVisit(scene);
+        plans.BeginScene(scene);
+    }
+
+    // Fills `found`; returns how many textured commands have no texture of their art at all. Labels are
+    // made on the spot (their text may change every frame); without WaitForArt other art may stand in
+    // at another size meanwhile.
+    private int FindTextures(DrawList list)
+    {
+        found.Clear();
+        int inexact = 0;
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var texture = commands[i].Kind == DrawKind.Plain ? null : textures.Find(commands[i].Source, commands[i].Bucket);
+            inexact += commands[i].Kind != DrawKind.Plain && texture is null ? 1 : 0;
+            found.Add(texture);
+        }
+
+        if (inexact == 0)
+        {
+            return 0;
+        }
+
+        if (WaitForArt)
+        {
+            textures.WaitForAll();
+        }
+
+        int missing = 0;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Kind == DrawKind.Plain || found[i] is not null)
+            {
+                continue;
+            }
+
+            found[i] = WaitForArt || command.Source.Kind is TextureKind.Label or TextureKind.Pixels
+                ? textures.WaitFor(command.Source, command.Bucket)
+                : textures.FindNearest(command.Source, command.Bucket);
+            missing += found[i] is null ? 1 : 0;
+        }
+
+        return missing;
+    }
+
+    private void Hold(DrawList list)
+    {
+        held.Clear();
+        held.Commands.AddRange(list.Commands);
+        held.Clips.AddRange(list.Clips.Skip(1));
+        heldTextures.Clear();
+        heldTextures.AddRange(found);
+        hasHeld = true;
+    }
+
+    private static void Submit(DrawList list, List<CachedTexture?> textures, DrawSpace space)
+    {
         var commands = list.Commands;
         QuadBatch.BeginQuads();
         int clip = 0;
@@ -60,26 +202,13 @@ internal sealed class SceneRenderer(TextureCache textures)
                 QuadBatch.SetClip(list.Clips[clip], space);
             }
 
-            DrawCommand(command, found[i], space);
+            DrawCommand(command, textures[i], space);
         }
 
         QuadBatch.EndQuads(space);
     }
 
-    private void QueueTextures(DrawList list)
-    {
-        found.Clear();
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Count; i++)
-        {
-            var command = commands[i];
-            found.Add(command.Kind == DrawKind.Plain ? null : textures.Find(command.Source, command.Bucket));
-        }
-    }
-
-    // A texture found before the queued ones were loaded is still the best match: a loaded texture
-    // only fills a gap no existing one covered.
-    private void DrawCommand(in DrawCommand command, CachedTexture? foundBefore, DrawSpace space)
+    private static void DrawCommand(in DrawCommand command, CachedTexture? texture, DrawSpace space)
     {
         if (command.Kind == DrawKind.Plain)
         {
@@ -87,9 +216,11 @@ internal sealed class SceneRenderer(TextureCache textures)
             return;
         }
 
-        var texture = foundBefore
-            ?? textures.Find(command.Source, command.Bucket)
-            ?? throw new InvalidOperationException($"Texture for {command.Source.Kind} '{command.Source.Path}' was not loaded.");
+        if (texture is null)
+        {
+            return; // still being made
+        }
+
         if (command.Kind == DrawKind.Sprite)
         {
             QuadBatch.DrawQuad(texture.Texture.Id, command.ToPixels, command.Min, command.Size, command.Tint, space);

@@ -3,13 +3,16 @@ using Brunora.Desktop.Art;
 using Brunora.Desktop.Cli;
 using Brunora.Desktop.Composition;
 using Brunora.Desktop.Diagnostics;
+using Brunora.Desktop.Gallery;
 using Brunora.Desktop.Hosting;
 using Brunora.Engine;
 using Brunora.Engine.Audio;
 using Brunora.Engine.Diagnostics;
+using Brunora.Engine.Scene;
 using Brunora.Engine.Storage;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Autoplay;
+using Brunora.Game.Scenes;
 
 namespace Brunora.Desktop.Startup;
 
@@ -138,39 +141,43 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         // The sound bank renders while the game is put together and the window opens.
         var sounds = new SoundBankInBackground(log, SoundBank.DefaultOverrideDirectory);
         var art = ArtLibrary.Shipped();
+        // Only a start that can go ahead opens the window.
+        if (StartProblem(options, art) is { } problem)
+        {
+            return CannotStart(problem);
+        }
+
         using var host = new DesktopHost(HostSettingsFor(options), art, log);
         ISettingsStore? settings = null;
         DesktopPlatform? platform = null;
+        Task<(AutoplayRun? Autoplay, SceneCaptureRecorder? Recorder)>? assembling = null;
         try
         {
-            var deployment = DesktopComposition.LoadDeployment(log);
-            platform = new DesktopPlatform(host, deployment, log);
-            var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
-            settings = environment.Settings;
-            game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage);
-            AutoplayRun? autoplay = null;
-            if (options.AutoplayDish is { } dish)
+            // The game is put together, and its first scene built and its art started, on the thread
+            // pool while the window opens and shows its first frame.
+            assembling = Task.Run(() =>
             {
-                var dishes = Autoplayer.Dishes(game);
-                if (!dishes.Contains(dish, StringComparer.OrdinalIgnoreCase))
+                var deployment = DesktopComposition.LoadDeployment(log);
+                platform = new DesktopPlatform(host, deployment, log);
+                var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
+                settings = environment.Settings;
+                game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage);
+                var autoplay = options.AutoplayDish is { } dish ? Autoplayer.Start(game, dish) : null;
+                if (autoplay is null && FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
                 {
-                    return CannotStart($"no dish called '{dish}' can play by itself (dishes: {(dishes.Count == 0 ? "none yet" : string.Join(", ", dishes))}).");
+                    throw new InvalidOperationException(sceneProblem);
                 }
 
-                autoplay = Autoplayer.Start(game, dish);
-            }
-            else if (FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)
-            {
-                return CannotStart(sceneProblem);
-            }
-
-            var recorder = options.CaptureDir is { } captureDir ? StartCapture(game, host, captureDir) : null;
-
-            // Only a start that can go ahead opens the window; the first scene's art is drawn meanwhile.
-            host.PrepareFirstFrame(game);
+                var recorder = options.CaptureDir is { } captureDir ? StartCapture(game, host, captureDir) : null;
+                host.PrepareFirstFrame(game);
+                return (autoplay, recorder);
+            });
             host.OpenWindow();
+            host.PresentFirstFrame();
             terminal.Release();
-            host.Run(game, autoplay);
+            var (autoplay, recorder) = assembling.GetAwaiter().GetResult();
+            var running = game!;
+            host.Run(running, autoplay);
             recorder?.Finish();
             if (options.ScreenshotPath is { } path && host.LastFrame is { } frame)
             {
@@ -179,13 +186,13 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             }
 
             log.Info("Startup", $"Quit after {host.FramesDrawn} frames.");
-            int errorsSeen = game.ErrorCount;
+            int errorsSeen = running.ErrorCount;
             if (autoplay is not null && AutoplayOutcome(autoplay, host.FramesDrawn, log) is not ExitCodes.Ok and var failed)
             {
                 return failed;
             }
 
-            return IsCheckRun(options) && errorsSeen > 0 ? ErrorsLogged(errorsSeen, game.FirstError!.Value) : ExitCodes.Ok;
+            return IsCheckRun(options) && errorsSeen > 0 ? ErrorsLogged(errorsSeen, running.FirstError!.Value) : ExitCodes.Ok;
         }
         catch (NoDisplayException e)
         {
@@ -197,10 +204,33 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         }
         finally
         {
+            // A window that could not open leaves the game still being put together: let it finish first.
+            if (assembling is not null)
+            {
+                Task.WhenAny(assembling).Wait();
+            }
+
             settings?.Save();
             (game?.FindSystem<AudioSystem>()?.Backend as IDisposable)?.Dispose();
             platform?.Dispose();
         }
+    }
+
+    // What the command line asks for that this game cannot do, checked against its scene table alone.
+    private static string? StartProblem(CommandLineOptions options, ArtLibrary art)
+    {
+        var scenes = new SceneRegistry();
+        GameScenes.Register(scenes);
+        DevScenes.Register(scenes, art, options.GalleryPage);
+        if (options.AutoplayDish is { } dish)
+        {
+            var dishes = Autoplayer.Dishes(scenes);
+            return dishes.Contains(dish, StringComparer.OrdinalIgnoreCase)
+                ? null
+                : $"no dish called '{dish}' can play by itself (dishes: {(dishes.Count == 0 ? "none yet" : string.Join(", ", dishes))}).";
+        }
+
+        return options.Scene is { } scene ? FirstScene.FindProblem(scenes, scene) : null;
     }
 
     private static SceneCaptureRecorder StartCapture(GameInstance game, DesktopHost host, string folder)
@@ -243,7 +273,9 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         Height = options.Windowed?.Height ?? HostSettings.DefaultHeight,
         Fullscreen = options.Fullscreen,
         FrameLimit = options.Frames,
-        FixedFrameSeconds = options.Frames is null ? null : 1f / 60f,
+        FixedFrameSeconds = options.Frames is null && !options.Unpaced ? null : 1f / 60f,
+        TargetFps = options.Unpaced ? 0 : HostSettings.DefaultTargetFps,
+        ArtInBackground = options.Unpaced ? true : null,
         CaptureLastFrame = options.ScreenshotPath is not null,
     };
 

@@ -1,4 +1,5 @@
 using Brunora.Engine;
+using Brunora.Engine.Scene;
 using Brunora.Game;
 
 namespace Brunora.Desktop.Startup;
@@ -13,12 +14,11 @@ public static class FirstScene
     /// </summary>
     public static string? LoadFirstScene(GameInstance game, string? requested)
     {
-        var registry = game.Scenes.Registry;
         if (requested is not null)
         {
-            if (!registry.Contains(requested))
+            if (FindProblem(game.Scenes.Registry, requested) is { } problem)
             {
-                return $"there is no scene '{requested}' (scenes: {string.Join(", ", registry.Names)}).";
+                return problem;
             }
 
             game.Scenes.LoadScene(requested);
@@ -28,4 +28,8 @@ public static class FirstScene
         game.Scenes.LoadScene(BrunoraGame.FirstScene(game));
         return null;
     }
+
+    /// <summary>The problem to report when <paramref name="registry"/> has no scene <paramref name="requested"/>; null when it has.</summary>
+    public static string? FindProblem(SceneRegistry registry, string requested)
+        => registry.Contains(requested) ? null : $"there is no scene '{requested}' (scenes: {string.Join(", ", registry.Names)}).";
 }

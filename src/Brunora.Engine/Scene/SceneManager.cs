@@ -22,6 +22,9 @@ public sealed class SceneManager
     /// <summary>Build index of the loaded scene (-1 before the first load).</summary>
     public int ActiveSceneIndex { get; private set; } = -1;
 
+    /// <summary>Scene loads applied so far: a new value means a new scene was built, even one of the same name.</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>True while a load waits for the end of the frame.</summary>
     public bool IsLoadPending => pendingIndex >= 0;
 
@@ -185,6 +188,7 @@ public sealed class SceneManager
 
         ActiveSceneIndex = index;
         ActiveSceneName = Registry.NameAt(index);
+        LoadCount++;
         using (game.BeginBuild())
         {
             try

@@ -1,4 +1,5 @@
 using Brunora.Engine;
+using Brunora.Engine.Scene;
 
 namespace Brunora.Game.Autoplay;
 
@@ -9,7 +10,14 @@ public static class Autoplayer
     public static IReadOnlyList<string> Dishes(GameInstance game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        return [.. AutoplayCatalog.Scripts().Where(s => game.Scenes.Registry.Contains(s.FirstScene)).Select(s => s.Dish)];
+        return Dishes(game.Scenes.Registry);
+    }
+
+    /// <summary>The dishes that can play by themselves with the scenes of <paramref name="scenes"/>.</summary>
+    public static IReadOnlyList<string> Dishes(SceneRegistry scenes)
+    {
+        ArgumentNullException.ThrowIfNull(scenes);
+        return [.. AutoplayCatalog.Scripts().Where(s => scenes.Contains(s.FirstScene)).Select(s => s.Dish)];
     }
 
     /// <summary>Loads <paramref name="dish"/>'s first scene and plays it; unknown dishes throw <see cref="ArgumentException"/>.</summary>

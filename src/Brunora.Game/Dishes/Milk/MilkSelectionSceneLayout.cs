@@ -62,7 +62,7 @@ public static class MilkSelectionSceneLayout
         var counter = canvas.Add("Counter Top").At(-121f, 0f);
         var milks = Flavours.Select((f, i) => new MilkLevelArt(f.Name, $"{Art}Bottles/Levels/{i + 1}", $"{Art}Bottles/Streams/{i + 1}", f.Drops)).ToArray();
         var (bottle, flavours) = MilkBottleLayout.Build(counter, "Milk Bottle", Art + "Bottles/Images/1", Art + "Bottles/shadow", milks,
-            new Vector2(PouringDishScene.BottleInX, 3f), DishScale, glass.Name);
+            new Vector2(PouringSceneFrame.BottleShownX, 3f), DishScale, glass.Name);
         foreach (var flavour in flavours.Children)
         {
             var stream = flavour.GetComponent<PourStream>()!;
@@ -111,7 +111,7 @@ public static class MilkSelectionSceneLayout
         scene.milkItem.isReplaceable = true;
         scene.milkItem.respectiveItem = bottle.Node;
 
-        scene.bottleHiddenX = OffScreen.Right(counter, 100f * DishScale, PouringDishScene.BottleOutX);
+        scene.bottleHiddenX = OffScreen.Right(counter, 100f * DishScale, PouringSceneFrame.BottleOutX);
         bottle.Node.LocalPosition = bottle.Node.LocalPosition with { X = scene.bottleHiddenX };
         chrome.SettingsButton.additionalEventOnNextClick.Add(scene.OnNextClick);
     }

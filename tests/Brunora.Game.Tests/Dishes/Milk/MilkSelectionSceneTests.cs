@@ -31,7 +31,7 @@ public class MilkSelectionSceneTests
         Assert.Equal([false, true, false, false, false], play.Scene.milkFlavors!.Children.Select(f => f.ActiveSelf));
         Assert.Equal("Milk/Glass/Milk/2", MilkInGlass(play).Sprite!.Path);
         Assert.Equal(MilkSelectionScene.EmptyGlassPosition, MilkInGlass(play).Node.LocalPosition);
-        Assert.Equal(PouringDishScene.BottleInX, play.Bottle.Node.LocalPosition.X, 2);
+        Assert.Equal(171f, play.Bottle.Node.LocalPosition.X, 2);
         Assert.DoesNotContain(play.SoundsSince(tapped), s => s.Clip == SoundNames.SlideOut);
         play.Runner.RunUntil(() => play.HintHandShown, timeoutSeconds: 1.2f);
 
@@ -89,7 +89,7 @@ public class MilkSelectionSceneTests
         Assert.Equal(MilkSelectionScene.BottlePourPosition, play.Bottle.Node.AnchoredPosition);
         play.Runner.RunUntil(() => milk.LocalPosition.Y >= MilkSelectionScene.MilkFullY, timeoutSeconds: 6f);
         Assert.InRange(play.Runner.Time - poured, 0.6 + 0.9 + 3.5 - 0.05, 0.6 + 0.9 + 3.5 + 0.05);
-        play.Runner.RunUntil(() => level.LocalPosition.Y <= MilkPour.BottleEmptyY, timeoutSeconds: 1f);
+        play.Runner.RunUntil(() => level.LocalPosition.Y <= -165f, timeoutSeconds: 1f);
 
         var straws = play.Scene.straws!;
         play.Runner.RunUntil(() => play.Free, timeoutSeconds: 5f);

@@ -34,7 +34,18 @@ public static class MilkSelectionSceneLayout
     // Where the stream ends in the milk's frame: its surface.
     private const float MilkSurfaceY = 44f;
 
+    // The bottle under the glass while it pours; the milk's place in the empty glass and its height once full.
+    private static Vector2 BottlePourPosition => new(171f, 280f);
+    private static Vector3 EmptyGlassPosition => new(0f, -273f, 0f);
+    private const float MilkFullY = 0f;
+
+    // The straw panel waits under the shelf and rises to 225.
     private const float StrawsHiddenY = -220f;
+    private const float StrawsShownY = 225f;
+
+    // The drag hint from the bottle's neck to the glass's rim, world units.
+    private static Vector3 PourHelpFromOffset => new(-0.6f, 0.5f, 0f);
+    private static Vector3 PourHelpToOffset => new(-0.5f, 1.15f, 0f);
 
     private static readonly (string Name, Color Drops)[] Flavours =
     [
@@ -56,7 +67,7 @@ public static class MilkSelectionSceneLayout
         var mask = glass.Add("Milk Mask").Sized(MaskSize.X, MaskSize.Y).Pivoted(0.5f, -MaskBottom / MaskSize.Y).With<RectMask>();
         mask.LocalPosition = Vector3.Zero;
         var milk = mask.Add("Milk In Glass").Picture(Art + "Glass/Milk/1");
-        milk.LocalPosition = MilkSelectionScene.EmptyGlassPosition;
+        milk.LocalPosition = EmptyGlassPosition;
         glass.Add("Glass Front").Picture(Art + "Glass/front");
 
         var counter = canvas.Add("Counter Top").At(-121f, 0f);
@@ -98,6 +109,12 @@ public static class MilkSelectionSceneLayout
         var (scene, bar, chrome) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
         chrome.Nudge.choices.AddRange(choices.Children);
         scene.glass = glass;
+        scene.bottlePourPosition = BottlePourPosition;
+        scene.emptyGlassPosition = EmptyGlassPosition;
+        scene.milkFullY = MilkFullY;
+        scene.strawsShownY = StrawsShownY;
+        scene.pourHelpFromOffset = PourHelpFromOffset;
+        scene.pourHelpToOffset = PourHelpToOffset;
         scene.milkInGlass = milk.GetComponent<Image>();
         scene.milkFlavors = flavours;
         scene.straws = straws;

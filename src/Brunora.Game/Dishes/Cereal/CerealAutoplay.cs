@@ -30,8 +30,7 @@ internal sealed class CerealAutoplay : AutoplayScript
         yield return hand.Tap(SecondCereal);
         yield return hand.WaitUntil(() => SceneSteps.Controller<CerealScene>(hand.Game) is { IsWaitingForPlayer: true }
             && hand.Find("Cereal " + SecondCereal) is not null, "the second cereal is in the bowl");
-        yield return hand.Wait(0.6f);
-        yield return hand.Tap(SceneSteps.NextButton);
+        yield return SceneSteps.PressNext(hand, 0.9f); // the next button comes in again after the second cereal
     }
 
     public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, DoneItems.FinalCereal) is not null;

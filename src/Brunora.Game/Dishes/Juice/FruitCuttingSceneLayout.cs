@@ -30,7 +30,7 @@ public static class FruitCuttingSceneLayout
     private static Vector2 OnBoardOffset => new(0f, 30f);
 
     // The fruits stand on the table in two rows, the back row a little smaller.
-    private static readonly Vector2[] FruitPlaces = [new(320f, -165f), new(520f, -165f), new(350f, -350f), new(560f, -350f)];
+    private static readonly Vector2[] FruitPlaces = [new(320f, -165f), new(520f, -165f), new(350f, -370f), new(560f, -370f)];
     private static readonly float[] FruitScales = [0.95f, 0.95f, 1.05f, 1.05f];
     private static Vector2 FruitSize => new(200f, 200f);
     private const float FruitShadowY = -86f;

@@ -30,7 +30,9 @@ public static class JuiceMakingSceneLayout
     private const float JugScale = 0.9f;
     private static Vector2 PlateAt => new(-520f, -330f);
     private const float PlateScale = 0.85f;
-    private static readonly Vector2[] HalfPlaces = [new(-95f, 50f), new(95f, 50f)];
+    // Apart and big enough (over 140 on the screen) for a small finger to take either.
+    private static readonly Vector2[] HalfPlaces = [new(-110f, 50f), new(110f, 50f)];
+    private const float HalfScale = 1.05f;
 
     // Two squeezes of 85 fill the jug, so it starts two squeezes below full (hidden under its mask).
     private const float EmptyJugJuiceY = -2f * JuiceMakingScene.JuicePerHalf;
@@ -71,7 +73,7 @@ public static class JuiceMakingSceneLayout
         for (int i = 0; i < HalfPlaces.Length; i++)
         {
             var half = plate.Add((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))
-                .Picture(Art + "half", raycast: true).At(HalfPlaces[i].X, HalfPlaces[i].Y);
+                .Picture(Art + "half", raycast: true).At(HalfPlaces[i].X, HalfPlaces[i].Y).Scaled(HalfScale);
             half.Attach<BoxCollider2D>();
             half.Attach<Item>().itemsToInteractWith.Add(JuiceMakingScene.SqueezerName);
         }

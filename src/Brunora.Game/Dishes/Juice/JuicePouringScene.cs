@@ -71,6 +71,9 @@ public sealed class JuicePouringScene : RecipeSceneController
     /// <summary>Local y of <see cref="juiceInGlass"/> when the glass is full.</summary>
     public float juiceInGlassPosY;
 
+    /// <summary>Local x the empty jug leaves to: <see cref="JugOutX"/>, or further where the screen is wider.</summary>
+    public float jugHiddenX = JugOutX;
+
     /// <summary>A reference node among the glass contents: the cubes become children of its parent.</summary>
     public Node? icecube;
 
@@ -172,7 +175,7 @@ public sealed class JuicePouringScene : RecipeSceneController
         }
 
         sfx?.PlaySoundEffect(itemOutSound, OutSoundDelay);
-        jug.Node.TweenLocalMoveX(JugOutX, JugOutSeconds).SetEase(Ease.InBack);
+        jug.Node.TweenLocalMoveX(jugHiddenX, JugOutSeconds).SetEase(Ease.InBack);
         Invoke(RepositionGlass, RepositionDelay);
     }
 

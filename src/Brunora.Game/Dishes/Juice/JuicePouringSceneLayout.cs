@@ -115,6 +115,7 @@ public static class JuicePouringSceneLayout
             c.juiceInJug = juiceInJug;
             c.jugPos = JugPourAt;
             c.juiceInGlassPosY = JuiceFullY;
+            c.jugHiddenX = OffScreen.Right(jugPlace, 170f, JuicePouringScene.JugOutX);
             c.icecube = icecube;
             c.items = items;
             c.subItemsBar = choices;

@@ -41,6 +41,8 @@ public static class MilkSelectionSceneLayout
 
     // The straw panel waits under the shelf and rises to 225.
     private const float StrawsHiddenY = -220f;
+    private const float StrawTileWidth = 148f;
+    private const float StrawSpacing = 6f;
     private const float StrawsShownY = 225f;
 
     // The drag hint from the bottle's neck to the glass's rim, world units.
@@ -82,13 +84,14 @@ public static class MilkSelectionSceneLayout
             flavour.SetActive(false); // none is chosen yet
         }
 
-        var shelf = canvas.Add("Straw Shelf").Sized(0f, 0f).Anchored(0.5f, 0f).At(250f, 0f).Scaled(0.9f);
+        // At full size the six tiles are 148 across and the panel's right end stays inside the 4:3 safe area.
+        var shelf = canvas.Add("Straw Shelf").Sized(0f, 0f).Anchored(0.5f, 0f).At(210f, 0f);
         var straws = shelf.Add("Straws");
         straws.LocalPosition = new Vector3(0f, StrawsHiddenY, 0f);
         var panel = straws.Add("Panel").Picture(Art + "Straws/panel");
         var choices = panel.Add("Choices").Sized(920f, 214f).At(0f, 6f);
         var row = choices.Attach<HorizontalLayoutGroup>();
-        row.Spacing = 16f;
+        row.Spacing = StrawSpacing;
         row.ChildAlignmentX = LayoutAlignment.Center;
         row.ChildAlignmentY = LayoutAlignment.Center;
 
@@ -103,7 +106,10 @@ public static class MilkSelectionSceneLayout
         {
             int choice = k;
             string number = k.ToString(CultureInfo.InvariantCulture);
-            choices.Add(StrawButtonName + number).Picture(DecorationPaths.Thumbnail(Art, "Straws", k)).Clickable(() => strawChoice.ApplyItem(choice));
+            // A tile wider than the straw's picture takes the press, so a thin straw is still easy to hit.
+            var tile = choices.Add(StrawButtonName + number).Sized(StrawTileWidth, 214f).Fill(Color.Clear, raycast: true)
+                .Clickable(() => strawChoice.ApplyItem(choice));
+            tile.Add("Image").Picture(DecorationPaths.Thumbnail(Art, "Straws", k));
         }
 
         var (scene, bar, chrome) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);

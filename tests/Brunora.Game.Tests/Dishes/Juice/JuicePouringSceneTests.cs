@@ -75,7 +75,10 @@ public class JuicePouringSceneTests
         double ended = PourAndDecorate(play);
 
         Assert.InRange(play.Runner.Time - ended, 2.7 - 0.02, 2.7 + 0.04);
-        Assert.Equal(JuicePouringScene.JugOutX, jug.Node.LocalPosition.X, 2);
+        // At least as far as 560, and on to past the edge of the widest screen.
+        Assert.InRange(jug.Node.LocalPosition.X, 560f, float.MaxValue);
+        float leftEdge = jug.Node.TransformPoint(jug.Node.LocalRect.Min).X * Engine.UI.Canvas.UnitsPerWorld;
+        Assert.True(leftEdge > 1280f, $"the jug's left edge at {leftEdge} still shows on a 2560×1080 window");
         Assert.Equal(1f, glass.LocalScale.X, 3);
         Assert.Equal(JuicePouringScene.GlassAside.X, glass.Position.X, 3);
         Assert.Equal(JuicePouringScene.GlassAside.Y, glass.Position.Y, 3);

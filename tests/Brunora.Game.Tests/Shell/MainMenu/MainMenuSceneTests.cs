@@ -110,6 +110,7 @@ public sealed class MainMenuSceneTests
         Assert.True(ads.IsPersistent);
         Assert.NotNull(ads.GetComponent<ShowToast>());
         Assert.Equal(1, TuneStarts(runner));
+        Assert.Equal(["InitPlugin"], runner.Platform.PluginCalls); // once per process, with the ads node
     }
 
     [Theory]

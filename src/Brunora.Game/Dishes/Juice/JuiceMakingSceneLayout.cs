@@ -35,7 +35,15 @@ public static class JuiceMakingSceneLayout
     private const float HalfScale = 1.05f;
 
     // Two squeezes of 85 fill the jug, so it starts two squeezes below full (hidden under its mask).
-    private const float EmptyJugJuiceY = -2f * JuiceMakingScene.JuicePerHalf;
+    private const float JuicePerHalf = 85f;
+    private const float EmptyJugJuiceY = -2f * JuicePerHalf;
+
+    // Each squeeze turns the squeezer's head half round.
+    private const float HeadTurn = 180f;
+
+    // The drag hint from a half to the squeezer's head, world units.
+    private static Vector3 HelpFromOffset => new(-0.75f, -0.5f, 0f);
+    private static Vector3 HelpToOffset => new(-0.55f, -0.25f, 0f);
 
     // Heavy enough that the scene's push flings a peel up and off the screen's right, not into orbit.
     private const float PeelMass = 1000f;
@@ -89,6 +97,10 @@ public static class JuiceMakingSceneLayout
             c.fruitsPcs = peels;
             c.blocker = blocker;
             c.squeezingSound = game.Resources().LoadSound(SoundNames.FruitSqueeze);
+            c.headTurn = HeadTurn;
+            c.juicePerHalf = JuicePerHalf;
+            c.helpFromOffset = HelpFromOffset;
+            c.helpToOffset = HelpToOffset;
         });
     }
 }

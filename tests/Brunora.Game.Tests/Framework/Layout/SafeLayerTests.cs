@@ -27,17 +27,23 @@ public sealed class SafeLayerTests
     // checked), and the house ads' banners, whose press only asks a grown-up.
     private static readonly HashSet<string> NotForChildren = ["PolicyLink", "Thumbnails Window", "Top Banner", "Bottom Rectangle"];
 
-    private static readonly string[] Bands = ["Progress Bar", "Sub Items Bar", "Molds", "Sausage Sets"];
+    private static readonly string[] Bands = ["Progress Bar", "Sub Items Bar", "Molds", "Sausage Sets", "Straws", "Ice Cube Choices"];
 
     // The props of each scene the bands must not cover.
-    private static readonly string[] KitchenProps = ["Window", "Clock", "Shelves"];
+    private static readonly string[] NookProps = ["Lamp", "Pictures", "Window", "Fruit Bowl", "Tea Towel"];
+    private static readonly string[] FruitProps = ["Awning", "Juicer Corner", "Fruit Crates"];
+    private static readonly string[] BakingProps = ["Canisters", "Utensils", "Recipe Card"];
     private static readonly string[] StoveProps = ["Hood", "Pan Rail", "Spice Shelf"];
     private static readonly Dictionary<string, string[]> Props = new()
     {
-        ["CerealScene"] = KitchenProps,
-        ["MilkSelectionScene"] = KitchenProps,
-        ["PancakeMixingScene"] = KitchenProps,
-        ["OmeletteMixingScene"] = KitchenProps,
+        ["CerealScene"] = NookProps,
+        ["MilkSelectionScene"] = NookProps,
+        ["FruitCuttingScene"] = FruitProps,
+        ["JuiceMakingScene"] = FruitProps,
+        ["JuicePouringScene"] = FruitProps,
+        ["PancakeIngredientsScene"] = BakingProps,
+        ["PancakeMixingScene"] = BakingProps,
+        ["OmeletteMixingScene"] = BakingProps,
         ["EggFryScene"] = StoveProps,
         ["SausageFryScene"] = StoveProps,
         ["OmeletteFryingScene"] = StoveProps,

@@ -105,7 +105,6 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
         if (BeforeMove is { } before)
         {
             yield return before(item, Find(targetName));
-            yield return WaitFor(targetName);
         }
 
         yield return CloseShownAd();

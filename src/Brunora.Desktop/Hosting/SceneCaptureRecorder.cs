@@ -14,8 +14,11 @@ namespace Brunora.Desktop.Hosting;
 /// </summary>
 internal sealed class SceneCaptureRecorder : Component, IUpdatable
 {
-    /// <summary>Seconds between the frames saved while a scene is open; the first is saved this long after it opens.</summary>
+    /// <summary>Seconds between the frames saved while a scene is open.</summary>
     public const float IntervalSeconds = 1.2f;
+
+    // The first is saved once the scene's fade-in is over; a scene passed through quickly still gets it.
+    private const float FirstShotSeconds = 0.6f;
 
     // The next button slides in and its applause plays; the finished dish is pictured once that settles.
     private const float DoneDelaySeconds = 0.7f;
@@ -48,7 +51,7 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
             scene = active;
             sceneNumber++;
             sceneSeconds = 0f;
-            nextShotAt = IntervalSeconds;
+            nextShotAt = FirstShotSeconds;
             doneAt = null;
         }
 
@@ -67,7 +70,7 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
         {
             doneShot = Request("next");
         }
-        else if (doneShot is null && sceneSeconds >= nextShotAt)
+        else if (sceneSeconds >= nextShotAt)
         {
             nextShotAt += IntervalSeconds;
             shots.Add(Request($"t{shots.Count:000}"));
@@ -87,11 +90,11 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
     private void KeepChosenShots()
     {
         var saved = shots.Where(File.Exists).ToList();
-        if (saved.Count > 0)
+        var finished = doneShot is not null && File.Exists(doneShot) ? doneShot : saved.LastOrDefault();
+        if (finished is not null)
         {
-            var finished = doneShot is not null && File.Exists(doneShot) ? doneShot : saved[^1];
-            Keep(saved[0], "open");
-            Keep(saved[saved.Count / 2], "mid");
+            Keep(saved.FirstOrDefault() ?? finished, "open");
+            Keep(saved.Count > 0 ? saved[saved.Count / 2] : finished, "mid");
             Keep(finished, "done");
             foreach (var shot in saved.Append(finished))
             {

@@ -27,6 +27,12 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
     // The hub's cover fades and the rate question comes 0.65 s after a start: wait past both before pressing.
     private const float SettleSeconds = 0.9f;
 
+    // A question that follows a press (the eggs' fried or omelette) has come in before it is answered.
+    private const float QuestionSeconds = 0.8f;
+
+    // The whole breakfast on the table is watched a while, as a child would.
+    private const float CelebrationSeconds = 2.5f;
+
     // The main menu's privacy notice appears as the menu starts.
     private const float MenuSettleSeconds = 0.5f;
 
@@ -49,9 +55,14 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
                 continue; // made before the run began
             }
 
-            foreach (var button in choice.Buttons)
+            for (int i = 0; i < choice.Buttons.Length; i++)
             {
-                yield return hand.Tap(button);
+                if (i > 0)
+                {
+                    yield return hand.Wait(QuestionSeconds);
+                }
+
+                yield return hand.Tap(choice.Buttons[i]);
             }
 
             yield return hand.WaitUntil(() => game.Scenes.ActiveSceneName == dish.FirstScene, $"the {dish.Dish} scene is open");
@@ -59,6 +70,7 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
         }
 
         yield return ArriveAtHub(hand);
+        yield return hand.Wait(CelebrationSeconds);
     }
 
     public override bool IsDone(GameInstance game) =>

@@ -23,15 +23,14 @@ internal sealed class CerealAutoplay : AutoplayScript
         yield return PouringDishSteps.WaitForTurn<CerealScene>(hand, "the bowls are in");
         yield return hand.Tap(BowlChoice);
         yield return PouringDishSteps.PourBottle<CerealScene>(hand, "Bowl");
-        yield return hand.WaitUntil(() => SceneSteps.Controller<CerealScene>(hand.Game) is { cerealsItem.IsShowingSubItems: true, blocker.ActiveSelf: false },
+        yield return hand.WaitUntil(() => SceneSteps.Controller<CerealScene>(hand.Game) is { cerealsItem.IsShowingSubItems: true, IsWaitingForPlayer: true },
             "the cereals are in");
         yield return hand.Tap(FirstCereal);
         yield return hand.WaitFor(SceneSteps.NextButton);
         yield return hand.Tap(SecondCereal);
-        yield return hand.WaitUntil(() => SceneSteps.Controller<CerealScene>(hand.Game) is { blocker.ActiveSelf: false } scene
-            && scene.milkInBowl?.Find("Cereal " + SecondCereal) is not null, "the second cereal is in the bowl");
-        yield return hand.Wait(0.6f);
-        yield return hand.Tap(SceneSteps.NextButton);
+        yield return hand.WaitUntil(() => SceneSteps.Controller<CerealScene>(hand.Game) is { IsWaitingForPlayer: true }
+            && hand.Find("Cereal " + SecondCereal) is not null, "the second cereal is in the bowl");
+        yield return SceneSteps.PressNext(hand, 0.9f); // the next button comes in again after the second cereal
     }
 
     public override bool IsDone(GameInstance game) => DoneItems.FindDish(game, DoneItems.FinalCereal) is not null;

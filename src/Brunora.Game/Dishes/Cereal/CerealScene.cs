@@ -27,29 +27,18 @@ public sealed class CerealScene : PouringDishScene
     public const string SpoonName = "Spoon";
     public const string CapName = "Cap";
 
-    public const float BowlInX = -100f;
-    public const float BowlOutX = -540f;
     public const float BowlSwapWait = 0.3f;
     public const float BowlSettleWait = 0.15f;
-    public static Vector2 BottlePourPosition => new(187f, 267f);
-    public const float MilkFullY = 45f;
     public const float HideBottleDelay = 0.2f;
     public const float CerealsInDelay = 0.3f;
 
     public const float BoxInDelay = 0.35f;
-    public const float BoxInX = 164f;
-    public const float BoxOutX = 633f;
     public const float BoxInSeconds = 0.65f;
-    public const float BoxTipAngle = 120f;
     public const float BoxTipSeconds = 0.6f;
     public const float CerealPourSeconds = 3f;
     public const float BoxSettleWait = 0.15f;
     public const float BoxOutSoundDelay = 0.275f;
     public const float NextButtonWait = 0.35f;
-
-    /// <summary>Hint from the bottle to the bowl, world units.</summary>
-    public static Vector3 MilkHelpFromOffset => new(-0.55f, -0.5f, 0f);
-    public static Vector3 MilkHelpToOffset => new(-0.35f, 0.3f, 0f);
 
     /// <summary>The bowl: its picture is the bowl's back; its child "Bowl Front" the front.</summary>
     public Node? bowl;
@@ -75,11 +64,34 @@ public sealed class CerealScene : PouringDishScene
     /// <summary>Cereal pouring.</summary>
     public AudioClip? cerealPouringSound;
 
-    /// <summary>Local x the bowl leaves to: <see cref="BowlOutX"/> or further, on wide screens.</summary>
-    public float bowlHiddenX = BowlOutX;
+    // Where things stand and how far the box tips are the builder's; it sets these.
 
-    /// <summary>Local x the box leaves to: <see cref="BoxOutX"/> or further, on wide screens.</summary>
-    public float boxHiddenX = BoxOutX;
+    /// <summary>Local x the bowl stands at on the table.</summary>
+    public float bowlShownX;
+
+    /// <summary>Local x the bowl leaves to, out of view on every screen.</summary>
+    public float bowlHiddenX;
+
+    /// <summary>The bottle's anchored position under the bowl while it pours.</summary>
+    public Vector2 bottlePourPosition;
+
+    /// <summary>Local y of the milk in the bowl once it has risen.</summary>
+    public float milkFullY;
+
+    /// <summary>Local x the box pours from, over the bowl.</summary>
+    public float boxShownX;
+
+    /// <summary>Local x the box leaves to, out of view on every screen.</summary>
+    public float boxHiddenX;
+
+    /// <summary>Degrees the box tips by to pour.</summary>
+    public float boxTipAngle;
+
+    /// <summary>Where the drag hint starts from the bottle and ends at the bowl, world units.</summary>
+    public Vector3 milkHelpFromOffset;
+
+    /// <inheritdoc cref="milkHelpFromOffset"/>
+    public Vector3 milkHelpToOffset;
 
     private int selectedBowlNum;
     private bool isFirstRun = true;
@@ -115,7 +127,7 @@ public sealed class CerealScene : PouringDishScene
             .AppendCallback(() => ShowBowl(num))
             .AppendInterval(BowlSwapWait)
             .AppendCallback(() => sfx?.PlaySoundEffect(itemInSound))
-            .Append(theBowl.TweenLocalMoveX(BowlInX, SlideSeconds).SetEase(Ease.OutBack))
+            .Append(theBowl.TweenLocalMoveX(bowlShownX, SlideSeconds).SetEase(Ease.OutBack))
             .AppendInterval(BowlSettleWait)
             .AppendCallback(() =>
             {
@@ -135,7 +147,7 @@ public sealed class CerealScene : PouringDishScene
     public void ShowMilkBottle()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        SlideBottleIn().OnComplete(() => OfferBottle(this.Require(bowl), MilkHelpFromOffset, MilkHelpToOffset));
+        SlideBottleIn().OnComplete(() => OfferBottle(this.Require(bowl), milkHelpFromOffset, milkHelpToOffset));
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -158,8 +170,8 @@ public sealed class CerealScene : PouringDishScene
         var bottle = Bottle;
         bottle.EnableDrag(false);
         var milk = this.Require(milkInBowl);
-        var pour = new MilkPour(bottle, this.Require(bowl), BottlePourPosition, this.Require(milkInBottle),
-            bottle.Node.GetComponentInChildren<ParticleEffect>(), milk, MilkFullY);
+        var pour = new MilkPour(bottle, this.Require(bowl), bottlePourPosition, this.Require(milkInBottle),
+            bottle.Node.GetComponentInChildren<ParticleEffect>(), milk, milkFullY);
         Pour(pour,
             whenBottleEmpty: () =>
             {
@@ -225,8 +237,8 @@ public sealed class CerealScene : PouringDishScene
         box.CreateTimeline()
             .AppendInterval(BoxInDelay)
             .AppendCallback(() => sfx?.PlaySoundEffect(itemInSound))
-            .Append(box.TweenLocalMoveX(BoxInX, BoxInSeconds).SetEase(Ease.OutBack))
-            .Append(box.TweenRotateZ(BoxTipAngle, BoxTipSeconds))
+            .Append(box.TweenLocalMoveX(boxShownX, BoxInSeconds).SetEase(Ease.OutBack))
+            .Append(box.TweenRotateZ(boxTipAngle, BoxTipSeconds))
             .AppendCallback(() =>
             {
                 cap?.SetActive(false);

@@ -27,8 +27,26 @@ public static class CerealSceneLayout
     private const float TableUnits = 1.6f;
     private const float DishScale = 0.9f;
 
+    // The bowl on the table, and the x that hides it on the screens the scene was drawn for (wider ones
+    // move it further), in table units.
+    private const float BowlShownX = -100f;
+    private const float BowlOutX = -540f;
+
+    // The bottle under the bowl while it pours, and the milk's height in the bowl once risen.
+    private static Vector2 BottlePourPosition => new(187f, 267f);
+    private const float MilkFullY = 45f;
+
+    // The cereal box, in milk units: it pours from over the bowl, tipped by 120°, and waits out of view.
+    private const float BoxShownX = 164f;
+    private const float BoxOutX = 633f;
+    private const float BoxTipAngle = 120f;
+
     /// <summary>The cereal box's height above the bowl's centre, in milk units, so its opening tips over the bowl.</summary>
-    public const float BoxY = 330f;
+    private const float BoxY = 330f;
+
+    // The drag hint from the bottle's neck to the bowl's opening, world units.
+    private static Vector3 MilkHelpFromOffset => new(-0.55f, -0.5f, 0f);
+    private static Vector3 MilkHelpToOffset => new(-0.35f, 0.3f, 0f);
 
     // Where the milk stream ends in the bowl's frame: inside the opening, just above the full milk.
     private const float StreamEndY = 50f;
@@ -37,7 +55,7 @@ public static class CerealSceneLayout
     // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl and starts 100 lower.
     private static Vector2 MaskSize => new(472f, 228f);
     private const float MaskBottom = -8f;
-    private const float MilkStartY = CerealScene.MilkFullY - 100f;
+    private const float MilkStartY = MilkFullY - 100f;
 
     public static void Build(GameInstance game)
     {
@@ -45,12 +63,12 @@ public static class CerealSceneLayout
         KitchenBackdrop.Build(canvas, "table");
 
         var table = canvas.Add("Table Top").At(0f, -110f).Scaled(TableUnits);
-        var bowl = table.Add("Bowl").Picture(Art + "Bowls/Images/1 back").Scaled(DishScale / TableUnits).At(CerealScene.BowlInX, 0f);
+        var bowl = table.Add("Bowl").Picture(Art + "Bowls/Images/1 back").Scaled(DishScale / TableUnits).At(BowlShownX, 0f);
         bowl.Attach<BoxCollider2D>();
         var mask = bowl.Add("Milk Mask").Sized(MaskSize.X, MaskSize.Y).Pivoted(0.5f, (MilkFullOffset - MaskBottom) / MaskSize.Y).With<RectMask>();
         mask.LocalPosition = new Vector3(0f, MilkFullOffset, 0f);
         var milk = mask.Add("Milk In Bowl").Sized(520f, 440f);
-        milk.LocalPosition = new Vector3(0f, CerealScene.MilkFullY, 0f);
+        milk.LocalPosition = new Vector3(0f, MilkFullY, 0f);
         milk.Add("Milk").Picture(Art + "Milk/bowl-milk");
         var box = milk.Add("Cereals Box").Picture(Art + "Cereals/Images/1");
         box.Add(CerealScene.CapName).Picture(Art + "Box/cap");
@@ -59,10 +77,17 @@ public static class CerealSceneLayout
 
         var (bottle, levels) = MilkBottleLayout.Build(table, CerealScene.MilkBottleName, Art + "Milk/bottle", Art + "Milk/bottle-shadow",
             [new MilkLevelArt("Milk", Art + "Milk/bottle-milk", Art + "Milk/stream", Color.White)],
-            new Vector2(PouringDishScene.BottleInX, 7.5f), DishScale / TableUnits, "Bowl");
+            new Vector2(PouringSceneFrame.BottleShownX, 7.5f), DishScale / TableUnits, "Bowl");
 
         var (scene, bar, chrome) = PouringSceneFrame.Build<CerealScene>(canvas, bottle);
         scene.bowl = bowl;
+        scene.bowlShownX = BowlShownX;
+        scene.bottlePourPosition = BottlePourPosition;
+        scene.milkFullY = MilkFullY;
+        scene.boxShownX = BoxShownX;
+        scene.boxTipAngle = BoxTipAngle;
+        scene.milkHelpFromOffset = MilkHelpFromOffset;
+        scene.milkHelpToOffset = MilkHelpToOffset;
         scene.milkInBowl = milk;
         scene.milkInBottle = levels.GetChild(0).GetChild(0);
         var stream = levels.GetChild(0).GetComponent<PourStream>()!;
@@ -72,7 +97,7 @@ public static class CerealSceneLayout
         scene.cerealPouringSound = game.Resources().LoadSound(SoundNames.CerealPour);
         for (int n = 1; n <= CerealCount; n++)
         {
-            scene.cerealsPrefabs.Add(CerealTemplates.For(n, new Vector2(CerealScene.BoxInX, BoxY), CerealScene.BoxTipAngle));
+            scene.cerealsPrefabs.Add(CerealTemplates.For(n, new Vector2(BoxShownX, BoxY), BoxTipAngle));
         }
 
         scene.bowlItem = bar.Serve(canvas.Add("Bowls").Attach<DecorationItem>());
@@ -89,9 +114,9 @@ public static class CerealSceneLayout
         scene.cerealsItem.respectiveItem = box;
 
         // Out of view: worked out with everything at its shown place, then everything moved there.
-        scene.boxHiddenX = OffScreen.Right(milk, 120f * DishScale, CerealScene.BoxOutX);
-        scene.bowlHiddenX = OffScreen.Left(table, 260f * DishScale, CerealScene.BowlOutX);
-        scene.bottleHiddenX = OffScreen.Right(table, 100f * DishScale, PouringDishScene.BottleOutX);
+        scene.boxHiddenX = OffScreen.Right(milk, 120f * DishScale, BoxOutX);
+        scene.bowlHiddenX = OffScreen.Left(table, 260f * DishScale, BowlOutX);
+        scene.bottleHiddenX = OffScreen.Right(table, 100f * DishScale, PouringSceneFrame.BottleOutX);
         box.LocalPosition = new Vector3(scene.boxHiddenX, BoxY, 0f);
         box.SetActive(false);
         bowl.LocalPosition = bowl.LocalPosition with { X = scene.bowlHiddenX };
@@ -101,5 +126,5 @@ public static class CerealSceneLayout
         chrome.SettingsButton.additionalEventOnNextClick.Add(scene.OnNextClick);
     }
 
-    private const float MilkFullOffset = -CerealScene.MilkFullY;
+    private const float MilkFullOffset = -MilkFullY;
 }

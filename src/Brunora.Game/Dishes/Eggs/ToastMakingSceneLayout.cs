@@ -30,9 +30,10 @@ public static class ToastMakingSceneLayout
         var canvas = SceneCanvas.Create(game);
         StoveLayout.AddKitchen(canvas);
 
-        canvas.Add("Board").Picture(Art + "board").At(-560f, -330f);
+        // Board and slices inside the 4:3 safe area, clear of the toaster.
+        canvas.Add("Board").Picture(Art + "board").At(-420f, -330f);
         var slices = new List<Item>();
-        foreach (var (x, name) in new[] { (-680f, "Bread 1"), (-440f, "Bread 2") })
+        foreach (var (x, name) in new[] { (-540f, "Bread 1"), (-300f, "Bread 2") })
         {
             var bread = canvas.Add(name).Picture(Art + "bread", raycast: true).At(x, -260f).Scaled(0.85f);
             bread.Attach<BoxCollider2D>();

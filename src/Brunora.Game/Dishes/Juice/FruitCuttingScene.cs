@@ -26,21 +26,11 @@ public sealed class FruitCuttingScene : RecipeSceneController
     public const float KnifeDelay = 0.25f;
 
     public const int KnifeSiblingIndex = 2;
-    public static Vector2 KnifeFromLine => new(38f, -35f);
-    public const float KnifeLift = 50f;
     public const float KnifeLiftSeconds = 0.25f;
-    public const float KnifeStartAngle = -8f;
-    public const float KnifeEndAngle = 48f;
     public const float CutDelay = 0.35f;
     public const float CutSeconds = 1f;
-    public static Vector2 CutTravel => new(14f, -230f);
     public const float CutSoundDelay = 1.2f;
     public const float NextButtonWait = 0.5f;
-
-    /// <summary>Hint from the first fruit to the board, and from the knife to the fruit on the board.</summary>
-    public static Vector3 BoardHelpOffset => new(-0.75f, -0.5f, 0f);
-    public static Vector3 KnifeHelpFromOffset => new(-0.75f, -0.5f, 0f);
-    public static Vector3 KnifeHelpToOffset => new(-0.75f, -0.25f, 0f);
 
     /// <summary>The chopping board; the first hint points at it.</summary>
     public Node? choppinBoard;
@@ -59,6 +49,32 @@ public sealed class FruitCuttingScene : RecipeSceneController
 
     /// <summary>The knife cuts.</summary>
     public AudioClip? cuttingSound;
+
+    // Where the knife goes and how it turns are the builder's; it sets these.
+
+    /// <summary>Where the knife starts its cut from the dotted line, in the line's parent.</summary>
+    public Vector2 knifeFromLine;
+
+    /// <summary>How far the knife lifts before it cuts.</summary>
+    public float knifeLift;
+
+    /// <summary>The knife's turn as it lifts, and at the end of the cut, degrees.</summary>
+    public float knifeStartAngle;
+
+    /// <inheritdoc cref="knifeStartAngle"/>
+    public float knifeEndAngle;
+
+    /// <summary>The knife's way through the fruit.</summary>
+    public Vector2 cutTravel;
+
+    /// <summary>Where the hints end at the board and start and end with the knife, world units.</summary>
+    public Vector3 boardHelpOffset;
+
+    /// <inheritdoc cref="boardHelpOffset"/>
+    public Vector3 knifeHelpFromOffset;
+
+    /// <inheritdoc cref="boardHelpOffset"/>
+    public Vector3 knifeHelpToOffset;
 
     private Vector3 fruitHelpPos;
     private Node? selectedFruit;
@@ -90,7 +106,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
     {
         showHelp = true;
         var board = this.Require(choppinBoard).Position;
-        help?.ShowHelp(fruitHelpPos, new Vector3(board.X + BoardHelpOffset.X, board.Y + BoardHelpOffset.Y, board.Z), QuickHelpDelay);
+        help?.ShowHelp(fruitHelpPos, new Vector3(board.X + boardHelpOffset.X, board.Y + boardHelpOffset.Y, board.Z), QuickHelpDelay);
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -139,8 +155,8 @@ public sealed class FruitCuttingScene : RecipeSceneController
         if (selectedFruit is { } fruit)
         {
             var to = fruit.Position;
-            help?.ShowHelp(theKnife.Node.Position + KnifeHelpFromOffset,
-                new Vector3(to.X + KnifeHelpToOffset.X, to.Y + KnifeHelpToOffset.Y, to.Z), QuickHelpDelay);
+            help?.ShowHelp(theKnife.Node.Position + knifeHelpFromOffset,
+                new Vector3(to.X + knifeHelpToOffset.X, to.Y + knifeHelpToOffset.Y, to.Z), QuickHelpDelay);
         }
     }
 
@@ -153,13 +169,13 @@ public sealed class FruitCuttingScene : RecipeSceneController
         line.SetActive(false);
         theKnife.SetParent(fruit, keepWorld: true);
         theKnife.SiblingIndex = KnifeSiblingIndex;
-        var start = new Vector3(line.LocalPosition.X + KnifeFromLine.X, line.LocalPosition.Y + KnifeFromLine.Y, 0f);
+        var start = new Vector3(line.LocalPosition.X + knifeFromLine.X, line.LocalPosition.Y + knifeFromLine.Y, 0f);
         theKnife.LocalPosition = start;
 
-        theKnife.TweenLocalMoveY(start.Y + KnifeLift, KnifeLiftSeconds);
-        theKnife.TweenRotateZ(KnifeStartAngle, KnifeLiftSeconds);
-        theKnife.TweenRotateZ(KnifeEndAngle, CutSeconds).SetDelay(CutDelay);
-        theKnife.TweenLocalMove(new Vector3(start.X + CutTravel.X, start.Y + CutTravel.Y, 0f), CutSeconds).SetDelay(CutDelay)
+        theKnife.TweenLocalMoveY(start.Y + knifeLift, KnifeLiftSeconds);
+        theKnife.TweenRotateZ(knifeStartAngle, KnifeLiftSeconds);
+        theKnife.TweenRotateZ(knifeEndAngle, CutSeconds).SetDelay(CutDelay);
+        theKnife.TweenLocalMove(new Vector3(start.X + cutTravel.X, start.Y + cutTravel.Y, 0f), CutSeconds).SetDelay(CutDelay)
             .OnComplete(ShowSlicedFruit);
         sfx?.PlaySoundEffect(cuttingSound, CutSoundDelay);
     }

@@ -30,13 +30,26 @@ public static class FruitCuttingSceneLayout
     private static Vector2 OnBoardOffset => new(0f, 30f);
 
     // The fruits stand on the table in two rows, the back row a little smaller.
-    private static readonly Vector2[] FruitPlaces = [new(320f, -165f), new(520f, -165f), new(350f, -350f), new(560f, -350f)];
+    private static readonly Vector2[] FruitPlaces = [new(320f, -165f), new(520f, -165f), new(350f, -370f), new(560f, -370f)];
     private static readonly float[] FruitScales = [0.95f, 0.95f, 1.05f, 1.05f];
     private static Vector2 FruitSize => new(200f, 200f);
     private const float FruitShadowY = -86f;
 
     // The cut line hangs from just above the fruit's top (local y +70; its bottom is at −86), so it grows downwards.
     private static Vector2 LineAt => new(0f, 84f);
+
+    // The knife starts its cut at (38, −35) from the line, lifts by 50 turning to −8°, then cuts through
+    // (14, −230) turning to 48°.
+    private static Vector2 KnifeFromLine => new(38f, -35f);
+    private const float KnifeLift = 50f;
+    private const float KnifeStartAngle = -8f;
+    private const float KnifeEndAngle = 48f;
+    private static Vector2 CutTravel => new(14f, -230f);
+
+    // The hints: from the first fruit to the board, and from the knife to the fruit on the board, world units.
+    private static Vector3 BoardHelpOffset => new(-0.75f, -0.5f, 0f);
+    private static Vector3 KnifeHelpFromOffset => new(-0.75f, -0.5f, 0f);
+    private static Vector3 KnifeHelpToOffset => new(-0.75f, -0.25f, 0f);
 
     public static void Build(GameInstance game)
     {
@@ -83,6 +96,14 @@ public static class FruitCuttingSceneLayout
             c.knife = knifeItem;
             c.placeSound = resources.LoadSound(SoundNames.VegetablePlop);
             c.cuttingSound = resources.LoadSound(SoundNames.KnifeCut);
+            c.knifeFromLine = KnifeFromLine;
+            c.knifeLift = KnifeLift;
+            c.knifeStartAngle = KnifeStartAngle;
+            c.knifeEndAngle = KnifeEndAngle;
+            c.cutTravel = CutTravel;
+            c.boardHelpOffset = BoardHelpOffset;
+            c.knifeHelpFromOffset = KnifeHelpFromOffset;
+            c.knifeHelpToOffset = KnifeHelpToOffset;
         });
     }
 

@@ -25,9 +25,6 @@ internal sealed class JuiceAutoplay : AutoplayScript
     /// <summary>Seconds a child watches the hint before following it.</summary>
     public const float WatchHintSeconds = 1.6f;
 
-    /// <summary>How close the choices bar must be to its place before a choice is tapped, world units.</summary>
-    private const float BarInPlace = 0.01f;
-
     public override string Dish => "juice";
 
     public override string FirstScene => SceneNames.FruitCutting;
@@ -42,10 +39,10 @@ internal sealed class JuiceAutoplay : AutoplayScript
         yield return hand.Drag(Knife, FruitCuttingScene.DottedLineName);
         yield return Next(hand);
 
-        yield return hand.WaitUntil(() => SceneSteps.Controller<JuiceMakingScene>(hand.Game) is { blocker.ActiveSelf: false }, "the plate is in");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<JuiceMakingScene>(hand.Game) is { IsWaitingForPlayer: true }, "the plate is in");
         yield return hand.Wait(WatchHintSeconds);
         yield return hand.Drag(FirstHalf, JuiceMakingScene.SqueezerName);
-        yield return hand.WaitUntil(() => SceneSteps.Controller<JuiceMakingScene>(hand.Game) is { FruitPieceCount: 1, blocker.ActiveSelf: false },
+        yield return hand.WaitUntil(() => SceneSteps.Controller<JuiceMakingScene>(hand.Game) is { FruitPieceCount: 1, IsWaitingForPlayer: true },
             "the first half is squeezed");
         yield return hand.Drag(SecondHalf, JuiceMakingScene.SqueezerName);
         yield return Next(hand);
@@ -53,8 +50,7 @@ internal sealed class JuiceAutoplay : AutoplayScript
         yield return hand.WaitUntil(() => SceneSteps.Controller<JuicePouringScene>(hand.Game) is not null, "the jug is out");
         yield return hand.Wait(WatchHintSeconds);
         yield return hand.Drag(Jug, Glass);
-        yield return hand.WaitUntil(() => SceneSteps.Controller<JuicePouringScene>(hand.Game) is { subItemsBar: { } bar }
-            && MathF.Abs(bar.Position.X - JuicePouringScene.SubItemsX) < BarInPlace, "the ice cubes are in");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<JuicePouringScene>(hand.Game) is { AreIceCubesOffered: true }, "the ice cubes are in");
         yield return hand.Tap(FirstCube);
         yield return hand.Tap(SecondCube);
         yield return Next(hand);

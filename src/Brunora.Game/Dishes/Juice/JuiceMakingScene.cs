@@ -26,8 +26,6 @@ public sealed class JuiceMakingScene : RecipeSceneController
 
     public const float SqueezeDelay = 0.25f;
     public const float SqueezeSeconds = 3f;
-    public const float HeadTurn = 180f;
-    public const float JuicePerHalf = 85f;
     public const int HalvesPerPlate = 2;
     public const float NextStepWait = 1.5f;
 
@@ -36,8 +34,6 @@ public sealed class JuiceMakingScene : RecipeSceneController
     public const float ThrowSoundDelay = 0.2f;
 
     /// <summary>Hint from the plate's first child to the squeezer.</summary>
-    public static Vector3 HelpFromOffset => new(-0.75f, -0.5f, 0f);
-    public static Vector3 HelpToOffset => new(-0.55f, -0.25f, 0f);
 
     /// <summary>The squeezer; its first child is the head that turns. The halves are dropped on its trigger node "Squeezer".</summary>
     public Node? squeezer;
@@ -53,6 +49,20 @@ public sealed class JuiceMakingScene : RecipeSceneController
 
     /// <summary>The squeezer turning.</summary>
     public AudioClip? squeezingSound;
+
+    // How far the head turns and the juice rises, and where the hint goes, are the builder's; it sets these.
+
+    /// <summary>Degrees the squeezer's head turns while a half is squeezed.</summary>
+    public float headTurn;
+
+    /// <summary>How far the juice in the jug rises for each half.</summary>
+    public float juicePerHalf;
+
+    /// <summary>Where the drag hint starts from a half and ends at the squeezer, world units.</summary>
+    public Vector3 helpFromOffset;
+
+    /// <inheritdoc cref="helpFromOffset"/>
+    public Vector3 helpToOffset;
 
     private Node? fruitPlate;
     private int fruitPieceCount;
@@ -85,7 +95,7 @@ public sealed class JuiceMakingScene : RecipeSceneController
         Block(false);
         var from = this.Require(fruits).GetChild(FruitsCount).GetChild(0).Position;
         var to = this.Require(squeezer).Position;
-        help?.ShowHelp(from + HelpFromOffset, new Vector3(to.X + HelpToOffset.X, to.Y + HelpToOffset.Y, to.Z), QuickHelpDelay);
+        help?.ShowHelp(from + helpFromOffset, new Vector3(to.X + helpToOffset.X, to.Y + helpToOffset.Y, to.Z), QuickHelpDelay);
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -115,9 +125,9 @@ public sealed class JuiceMakingScene : RecipeSceneController
         PeelFor(selectedItem?.Node.Name)?.SetActive(true);
         sfx?.PlaySoundEffect(squeezingSound, SqueezeDelay);
         var juice = this.Require(jugJuice);
-        juice.TweenLocalMoveY(juice.LocalPosition.Y + JuicePerHalf, SqueezeSeconds).SetDelay(SqueezeDelay);
+        juice.TweenLocalMoveY(juice.LocalPosition.Y + juicePerHalf, SqueezeSeconds).SetDelay(SqueezeDelay);
         var head = this.Require(squeezer).GetChild(0);
-        head.TweenRotateZ(HeadTurn, SqueezeSeconds).SetDelay(SqueezeDelay).SetEase(Ease.InOutSine).OnComplete(() =>
+        head.TweenRotateZ(headTurn, SqueezeSeconds).SetDelay(SqueezeDelay).SetEase(Ease.InOutSine).OnComplete(() =>
         {
             head.LocalEulerAngles = Vector3.Zero;
             ThrowFruitPiece();

@@ -30,10 +30,20 @@ public static class JuiceMakingSceneLayout
     private const float JugScale = 0.9f;
     private static Vector2 PlateAt => new(-520f, -330f);
     private const float PlateScale = 0.85f;
-    private static readonly Vector2[] HalfPlaces = [new(-95f, 50f), new(95f, 50f)];
+    // Apart and big enough (over 140 on the screen) for a small finger to take either.
+    private static readonly Vector2[] HalfPlaces = [new(-110f, 50f), new(110f, 50f)];
+    private const float HalfScale = 1.05f;
 
     // Two squeezes of 85 fill the jug, so it starts two squeezes below full (hidden under its mask).
-    private const float EmptyJugJuiceY = -2f * JuiceMakingScene.JuicePerHalf;
+    private const float JuicePerHalf = 85f;
+    private const float EmptyJugJuiceY = -2f * JuicePerHalf;
+
+    // Each squeeze turns the squeezer's head half round.
+    private const float HeadTurn = 180f;
+
+    // The drag hint from a half to the squeezer's head, world units.
+    private static Vector3 HelpFromOffset => new(-0.75f, -0.5f, 0f);
+    private static Vector3 HelpToOffset => new(-0.55f, -0.25f, 0f);
 
     // Heavy enough that the scene's push flings a peel up and off the screen's right, not into orbit.
     private const float PeelMass = 1000f;
@@ -71,7 +81,7 @@ public static class JuiceMakingSceneLayout
         for (int i = 0; i < HalfPlaces.Length; i++)
         {
             var half = plate.Add((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))
-                .Picture(Art + "half", raycast: true).At(HalfPlaces[i].X, HalfPlaces[i].Y);
+                .Picture(Art + "half", raycast: true).At(HalfPlaces[i].X, HalfPlaces[i].Y).Scaled(HalfScale);
             half.Attach<BoxCollider2D>();
             half.Attach<Item>().itemsToInteractWith.Add(JuiceMakingScene.SqueezerName);
         }
@@ -87,6 +97,10 @@ public static class JuiceMakingSceneLayout
             c.fruitsPcs = peels;
             c.blocker = blocker;
             c.squeezingSound = game.Resources().LoadSound(SoundNames.FruitSqueeze);
+            c.headTurn = HeadTurn;
+            c.juicePerHalf = JuicePerHalf;
+            c.helpFromOffset = HelpFromOffset;
+            c.helpToOffset = HelpToOffset;
         });
     }
 }

@@ -25,18 +25,13 @@ public sealed class JuicePouringScene : RecipeSceneController
 {
     public const string GlassNamePart = "Glass";
 
-    public const float JugTipAngle = 60f;
     public const float OutSoundDelay = 0.3f;
-    public const float JugOutX = 560f;
     public const float JugOutSeconds = 0.65f;
     public const float RepositionDelay = 0.95f;
     public const float RepositionSeconds = 0.4f;
-    public static Vector2 GlassAside => new(-0.55f, -0.35f);
     public const float ItemsDelay = 0.6f;
-    public const float ItemsY = -3.4f;
     public const float ItemsInSeconds = 0.35f;
     public const float SubItemsDelay = 0.65f;
-    public const float SubItemsX = 2f;
     public const float SubItemsInSeconds = 0.5f;
 
     public const int RemoveCubeChoice = 1;
@@ -47,8 +42,6 @@ public sealed class JuicePouringScene : RecipeSceneController
     public const float IcecubeSoundDelay = 0.7f;
 
     /// <summary>Hint from the juice in the jug to the glass.</summary>
-    public static Vector3 HelpFromOffset => new(-0.6f, 0f, 0f);
-    public static Vector3 HelpToOffset => new(-0.5f, 1.15f, 0f);
 
     /// <summary>The name the glass takes under "Done Items", and the settings key written on next.</summary>
     public string drinkName = DoneItems.FinalJuice;
@@ -70,6 +63,9 @@ public sealed class JuicePouringScene : RecipeSceneController
 
     /// <summary>Local y of <see cref="juiceInGlass"/> when the glass is full.</summary>
     public float juiceInGlassPosY;
+
+    /// <summary>Local x the empty jug leaves to: 560, or further where the screen is wider.</summary>
+    public float jugHiddenX;
 
     /// <summary>A reference node among the glass contents: the cubes become children of its parent.</summary>
     public Node? icecube;
@@ -101,6 +97,29 @@ public sealed class JuicePouringScene : RecipeSceneController
     /// <summary>Where each cube lands across the glass.</summary>
     public Random random = new();
 
+    // Where things stand and how far the jug tips are the builder's; it sets these.
+
+    /// <summary>Degrees the jug tips by to pour.</summary>
+    public float jugTipAngle;
+
+    /// <summary>World position the glass moves aside to once the jug has gone.</summary>
+    public Vector2 glassAsidePosition;
+
+    /// <summary>World y the tray of categories rises to.</summary>
+    public float itemsShownY;
+
+    /// <summary>World x the column of ice cube choices slides in to.</summary>
+    public float subItemsShownX;
+
+    /// <summary>Where the drag hint starts from the jug's juice and ends at the glass, world units.</summary>
+    public Vector3 helpFromOffset;
+
+    /// <inheritdoc cref="helpFromOffset"/>
+    public Vector3 helpToOffset;
+
+    /// <summary>Whether the ice cube choices have come in and wait to be pressed.</summary>
+    public bool AreIceCubesOffered { get; private set; }
+
     public JuicePouringScene()
         : base(HelpDelay, resetItemOnPause: true)
     {
@@ -122,7 +141,7 @@ public sealed class JuicePouringScene : RecipeSceneController
             help.Node.Position = from;
         }
 
-        ShowHelp(from, this.Require(glass), HelpFromOffset, HelpToOffset);
+        ShowHelp(from, this.Require(glass), helpFromOffset, helpToOffset);
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -148,7 +167,7 @@ public sealed class JuicePouringScene : RecipeSceneController
         }
 
         jug.EnableDrag(false);
-        var pour = new LiquidPour(jug, this.Require(glass), jugPos, JugTipAngle, this.Require(juiceInJug),
+        var pour = new LiquidPour(jug, this.Require(glass), jugPos, jugTipAngle, this.Require(juiceInJug),
             jug.Node.GetComponentInChildren<ParticleEffect>(), this.Require(juiceInGlass), juiceInGlassPosY);
         pour.Start(() => sfx?.PlaySoundEffect(pouringSound, LiquidPour.SoundDelay), () => PourEnded(jug), dishFull: null);
     }
@@ -172,7 +191,7 @@ public sealed class JuicePouringScene : RecipeSceneController
         }
 
         sfx?.PlaySoundEffect(itemOutSound, OutSoundDelay);
-        jug.Node.TweenLocalMoveX(JugOutX, JugOutSeconds).SetEase(Ease.InBack);
+        jug.Node.TweenLocalMoveX(jugHiddenX, JugOutSeconds).SetEase(Ease.InBack);
         Invoke(RepositionGlass, RepositionDelay);
     }
 
@@ -181,7 +200,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     {
         var theGlass = this.Require(glass);
         theGlass.TweenScale(Vector3.One, RepositionSeconds);
-        theGlass.TweenMove(new Vector3(GlassAside, theGlass.Position.Z), RepositionSeconds).SetEase(Ease.OutQuad);
+        theGlass.TweenMove(new Vector3(glassAsidePosition, theGlass.Position.Z), RepositionSeconds).SetEase(Ease.OutQuad);
         Invoke(ShowItems, ItemsDelay);
     }
 
@@ -189,7 +208,7 @@ public sealed class JuicePouringScene : RecipeSceneController
     public void ShowItems()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Require(items).TweenMoveY(ItemsY, ItemsInSeconds).SetEase(Ease.OutBack);
+        this.Require(items).TweenMoveY(itemsShownY, ItemsInSeconds).SetEase(Ease.OutBack);
         Invoke(ShowSubItemsBar, SubItemsDelay);
     }
 
@@ -197,7 +216,8 @@ public sealed class JuicePouringScene : RecipeSceneController
     public void ShowSubItemsBar()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Require(subItemsBar).TweenMoveX(SubItemsX, SubItemsInSeconds).SetEase(Ease.OutBack);
+        this.Require(subItemsBar).TweenMoveX(subItemsShownX, SubItemsInSeconds).SetEase(Ease.OutBack)
+            .OnComplete(() => AreIceCubesOffered = true);
     }
 
     /// <summary>

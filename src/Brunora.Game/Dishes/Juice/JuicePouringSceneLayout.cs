@@ -33,6 +33,18 @@ public static class JuicePouringSceneLayout
     // The jug rests at local x −390 of a place whose local x 560 (where it leaves to) is past every screen's edge.
     private static Vector2 JugPlaceAt => new(740f, -150f);
     private const float JugRestX = -390f;
+    private const float JugOutX = 560f;
+    private const float JugTipAngle = 60f;
+
+    // Once the jug has gone the glass moves aside to this world position, and the tray rises to world y −3.4
+    // and the ice cube column comes in to world x 2.
+    private static Vector2 GlassAside => new(-0.55f, -0.35f);
+    private const float ItemsShownY = -3.4f;
+    private const float SubItemsShownX = 2f;
+
+    // The drag hint from the juice in the jug to the glass's rim, world units.
+    private static Vector3 HelpFromOffset => new(-0.6f, 0f, 0f);
+    private static Vector3 HelpToOffset => new(-0.5f, 1.15f, 0f);
 
     // With the jug (at canvas scale 1) here in the glass and turned 60°, its spout is 150 above the rim, over the middle.
     private static Vector2 JugPourAt => new(150f, 308f);
@@ -114,7 +126,14 @@ public static class JuicePouringSceneLayout
             c.juiceInGlass = juice;
             c.juiceInJug = juiceInJug;
             c.jugPos = JugPourAt;
+            c.jugTipAngle = JugTipAngle;
+            c.glassAsidePosition = GlassAside;
+            c.itemsShownY = ItemsShownY;
+            c.subItemsShownX = SubItemsShownX;
+            c.helpFromOffset = HelpFromOffset;
+            c.helpToOffset = HelpToOffset;
             c.juiceInGlassPosY = JuiceFullY;
+            c.jugHiddenX = OffScreen.Right(jugPlace, 170f, JugOutX);
             c.icecube = icecube;
             c.items = items;
             c.subItemsBar = choices;

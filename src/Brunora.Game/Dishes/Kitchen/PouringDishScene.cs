@@ -11,19 +11,16 @@ namespace Brunora.Game.Dishes.Kitchen;
 /// What the cereal and the flavoured-milk scenes have in common: a bar of choices slides in from the left
 /// with a blinking hint, a milk bottle slides in from the right and is dragged onto the dish, where it
 /// tips over and pours while the milk rises, and the bar leaves to the left. Both scenes put their
-/// selected item back at its rest when the app is left or resumed. Positions are local x in the moving
-/// node's parent, times seconds.
+/// selected item back at its rest when the app is left or resumed. Where things stand is the builder's:
+/// it sets the places below; the times here are seconds.
 /// </summary>
 public abstract class PouringDishScene : RecipeSceneController
 {
     public const float BarStartDelay = 0.75f;
     public const float BarInSeconds = 1.35f;
     public const float BarOutSeconds = 1.25f;
-    public const float BarOutX = -1690f;
     public const float BlinkHelpDelay = 0.15f;
 
-    public const float BottleInX = 171f;
-    public const float BottleOutX = 511f;
     public const float SlideSeconds = 0.5f;
 
     /// <summary>Delay of the slide-out sound, so it comes with the fastest part of the ease-in-back.</summary>
@@ -38,14 +35,14 @@ public abstract class PouringDishScene : RecipeSceneController
     /// <summary>Milk pouring.</summary>
     public AudioClip? pouringSound;
 
-    /// <summary>
-    /// Local x the bar leaves to. <see cref="BarOutX"/> hides it on the screens the scene was drawn for;
-    /// the layout moves it further out where the screen is wider.
-    /// </summary>
-    public float barHiddenX = BarOutX;
+    /// <summary>Local x the bar leaves to, out of view on every screen.</summary>
+    public float barHiddenX;
 
-    /// <summary>Local x the bottle leaves to: <see cref="BottleOutX"/> or further, as for <see cref="barHiddenX"/>.</summary>
-    public float bottleHiddenX = BottleOutX;
+    /// <summary>Local x the bottle stands at once it has slid in.</summary>
+    public float bottleShownX;
+
+    /// <summary>Local x the bottle leaves to, out of view on every screen.</summary>
+    public float bottleHiddenX;
 
     protected PouringDishScene()
         : base(HelpDelay, resetItemOnPause: true)
@@ -74,8 +71,8 @@ public abstract class PouringDishScene : RecipeSceneController
     protected Tween SlideBarOut()
         => this.Require(subItemsBar).TweenLocalMoveX(barHiddenX, BarOutSeconds).SetEase(Ease.InBack);
 
-    /// <summary>The bottle comes to local x 171 in 0.5 s, ease-out-back.</summary>
-    protected Tween SlideBottleIn() => Bottle.Node.TweenLocalMoveX(BottleInX, SlideSeconds).SetEase(Ease.OutBack);
+    /// <summary>The bottle comes to <see cref="bottleShownX"/> in 0.5 s, ease-out-back.</summary>
+    protected Tween SlideBottleIn() => Bottle.Node.TweenLocalMoveX(bottleShownX, SlideSeconds).SetEase(Ease.OutBack);
 
     /// <summary>The bottle leaves to <see cref="bottleHiddenX"/> in 0.5 s, ease-in-back.</summary>
     protected Tween SlideBottleOut() => Bottle.Node.TweenLocalMoveX(bottleHiddenX, SlideSeconds).SetEase(Ease.InBack);

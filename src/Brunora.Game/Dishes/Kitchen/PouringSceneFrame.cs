@@ -19,6 +19,15 @@ internal static class PouringSceneFrame
     // The first of five 160-unit thumbnails, 9 apart, centred on the bar.
     private const float FirstChoiceX = -(5f * 160f + 4f * 9f) / 2f + 80f;
 
+    /// <summary>Local x of the milk bottle once it has slid in, in the parent the scene stands it in.</summary>
+    public const float BottleShownX = 171f;
+
+    /// <summary>Local x that hides the bottle on the screens the scenes were drawn for; wider ones move it further.</summary>
+    public const float BottleOutX = 511f;
+
+    // The same for the bar, which leaves to the left.
+    private const float BarOutX = -1690f;
+
     /// <summary>Builds the frame over what <paramref name="canvas"/> holds so far; the scene sets its own fields on the controller.</summary>
     public static (T Scene, ThumbnailBar Bar, SceneChrome Chrome) Build<T>(Node canvas, Item milkBottle) where T : PouringDishScene, new()
     {
@@ -32,10 +41,11 @@ internal static class PouringSceneFrame
             c.milkBottle = milkBottle;
             c.subItemsBar = bar.Bar;
             c.pouringSound = pouringSound;
+            c.bottleShownX = BottleShownX;
         });
 
         // The bar starts where it leaves to: out of view on the left, on every screen.
-        scene.barHiddenX = OffScreen.Left(bar.Holder, DecorationBar.StripSize.X / 2f * bar.Holder.LocalScale.X, PouringDishScene.BarOutX);
+        scene.barHiddenX = OffScreen.Left(bar.Holder, DecorationBar.StripSize.X / 2f * bar.Holder.LocalScale.X, BarOutX);
         bar.Bar.LocalPosition = bar.Bar.LocalPosition with { X = scene.barHiddenX };
 
         // The hint blinks on the bar's first choice.

@@ -22,12 +22,13 @@ internal sealed class MilkAutoplay : AutoplayScript
     {
         yield return PouringDishSteps.WaitForTurn<MilkSelectionScene>(hand, "the flavours are in");
         yield return hand.Tap(FirstFlavour);
-        yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { blocker.ActiveSelf: false, SelectedFlavorNum: 0 },
+        yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { IsWaitingForPlayer: true, SelectedFlavorNum: 0 },
             "the first bottle is in");
         yield return hand.Tap(ChosenFlavour);
         yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { SelectedFlavorNum: 2 }, "the second bottle is coming");
         yield return PouringDishSteps.PourBottle<MilkSelectionScene>(hand, "Glass");
-        yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { blocker.ActiveSelf: false, straws.LocalPosition.Y: >= MilkSelectionScene.StrawsShownY - 1f },
+        // The scene waits for the player again once the straw panel is up.
+        yield return hand.WaitUntil(() => SceneSteps.Controller<MilkSelectionScene>(hand.Game) is { IsWaitingForPlayer: true } && hand.Find(Straw) is not null,
             "the straws are up");
         yield return hand.Wait(1f);
         yield return hand.Tap(Straw);

@@ -25,23 +25,15 @@ public sealed class MilkSelectionScene : PouringDishScene
 
     public const float FlavourInSoundDelay = 0.23f;
     public const float BottleSwapWait = 0.3f;
-    public static Vector2 BottlePourPosition => new(171f, 280f);
-    public static Vector3 EmptyGlassPosition => new(0f, -273f, 0f);
-    public const float MilkFullY = 0f;
     public const float HideBottlesDelay = 0.1f;
     public const float BarOutSoundDelay = 0.8f;
 
     public const float StrawsInSoundDelay = 0.3f;
-    public const float StrawsShownY = 225f;
     public const float StrawsInSeconds = 0.35f;
     public const float StrawsInDelay = 0.2f;
     public const float StrawPopFrom = 0.3f;
     public const float StrawPopSeconds = 0.45f;
     public const float StrawPopStagger = 0.125f;
-
-    /// <summary>Hint from the bottle to the glass, world units.</summary>
-    public static Vector3 PourHelpFromOffset => new(-0.6f, 0.5f, 0f);
-    public static Vector3 PourHelpToOffset => new(-0.5f, 1.15f, 0f);
 
     /// <summary>The glass; its name contains "Glass".</summary>
     public Node? glass;
@@ -57,6 +49,26 @@ public sealed class MilkSelectionScene : PouringDishScene
 
     /// <summary>The straw panel: the children of its first child's first child are the straw choices.</summary>
     public Node? straws;
+
+    // Where things stand is the builder's; it sets these.
+
+    /// <summary>The bottle's anchored position under the glass while it pours.</summary>
+    public Vector2 bottlePourPosition;
+
+    /// <summary>The milk's local position in the glass while the glass is empty.</summary>
+    public Vector3 emptyGlassPosition;
+
+    /// <summary>Local y of the milk in the glass once it has risen.</summary>
+    public float milkFullY;
+
+    /// <summary>Local y the straw panel rises to.</summary>
+    public float strawsShownY;
+
+    /// <summary>Where the drag hint starts from the bottle and ends at the glass, world units.</summary>
+    public Vector3 pourHelpFromOffset;
+
+    /// <inheritdoc cref="pourHelpFromOffset"/>
+    public Vector3 pourHelpToOffset;
 
     private int selectedFlavorNum = -1;
 
@@ -97,7 +109,7 @@ public sealed class MilkSelectionScene : PouringDishScene
             })
             .AppendInterval(BottleSwapWait)
             .Append(SlideBottleIn())
-            .AppendCallback(() => OfferBottle(this.Require(glass), PourHelpFromOffset, PourHelpToOffset));
+            .AppendCallback(() => OfferBottle(this.Require(glass), pourHelpFromOffset, pourHelpToOffset));
     }
 
     public override void ItemOnTriggerEnter(Node interactWith)
@@ -120,8 +132,8 @@ public sealed class MilkSelectionScene : PouringDishScene
         var bottle = this.Require(selectedItem);
         bottle.EnableDrag(false);
         var flavour = ChosenFlavour() ?? throw new InvalidOperationException("Nothing can pour before a flavour is chosen.");
-        var pour = new MilkPour(bottle, this.Require(glass), BottlePourPosition, flavour.GetChild(0),
-            flavour.GetComponentInChildren<ParticleEffect>(), this.Require(milkInGlass).Node, MilkFullY);
+        var pour = new MilkPour(bottle, this.Require(glass), bottlePourPosition, flavour.GetChild(0),
+            flavour.GetComponentInChildren<ParticleEffect>(), this.Require(milkInGlass).Node, milkFullY);
         Pour(pour, whenBottleEmpty: () =>
         {
             bottle.Reset();
@@ -141,7 +153,7 @@ public sealed class MilkSelectionScene : PouringDishScene
     {
         var panel = this.Require(straws);
         sfx?.PlaySoundEffect(itemInSound, StrawsInSoundDelay);
-        panel.TweenLocalMoveY(StrawsShownY, StrawsInSeconds).SetDelay(StrawsInDelay).SetEase(Ease.OutBack).OnComplete(() =>
+        panel.TweenLocalMoveY(strawsShownY, StrawsInSeconds).SetDelay(StrawsInDelay).SetEase(Ease.OutBack).OnComplete(() =>
         {
             Block(false);
             if (StrawChoices(panel) is not { } choices)
@@ -195,7 +207,7 @@ public sealed class MilkSelectionScene : PouringDishScene
         var milk = this.Require(milkInGlass);
         string path = this.Require(milkItem).resourcesPath + "Glass/Milk/" + num.ToString(CultureInfo.InvariantCulture);
         milk.Sprite = Game.Resources().LoadSprite(path);
-        milk.Node.LocalPosition = EmptyGlassPosition;
+        milk.Node.LocalPosition = emptyGlassPosition;
     }
 
     private Node? ChosenFlavour()

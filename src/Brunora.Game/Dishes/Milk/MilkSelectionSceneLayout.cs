@@ -34,7 +34,20 @@ public static class MilkSelectionSceneLayout
     // Where the stream ends in the milk's frame: its surface.
     private const float MilkSurfaceY = 44f;
 
+    // The bottle under the glass while it pours; the milk's place in the empty glass and its height once full.
+    private static Vector2 BottlePourPosition => new(171f, 280f);
+    private static Vector3 EmptyGlassPosition => new(0f, -273f, 0f);
+    private const float MilkFullY = 0f;
+
+    // The straw panel waits under the shelf and rises to 225.
     private const float StrawsHiddenY = -220f;
+    private const float StrawTileWidth = 148f;
+    private const float StrawSpacing = 6f;
+    private const float StrawsShownY = 225f;
+
+    // The drag hint from the bottle's neck to the glass's rim, world units.
+    private static Vector3 PourHelpFromOffset => new(-0.6f, 0.5f, 0f);
+    private static Vector3 PourHelpToOffset => new(-0.5f, 1.15f, 0f);
 
     private static readonly (string Name, Color Drops)[] Flavours =
     [
@@ -56,13 +69,13 @@ public static class MilkSelectionSceneLayout
         var mask = glass.Add("Milk Mask").Sized(MaskSize.X, MaskSize.Y).Pivoted(0.5f, -MaskBottom / MaskSize.Y).With<RectMask>();
         mask.LocalPosition = Vector3.Zero;
         var milk = mask.Add("Milk In Glass").Picture(Art + "Glass/Milk/1");
-        milk.LocalPosition = MilkSelectionScene.EmptyGlassPosition;
+        milk.LocalPosition = EmptyGlassPosition;
         glass.Add("Glass Front").Picture(Art + "Glass/front");
 
         var counter = canvas.Add("Counter Top").At(-121f, 0f);
         var milks = Flavours.Select((f, i) => new MilkLevelArt(f.Name, $"{Art}Bottles/Levels/{i + 1}", $"{Art}Bottles/Streams/{i + 1}", f.Drops)).ToArray();
         var (bottle, flavours) = MilkBottleLayout.Build(counter, "Milk Bottle", Art + "Bottles/Images/1", Art + "Bottles/shadow", milks,
-            new Vector2(PouringDishScene.BottleInX, 3f), DishScale, glass.Name);
+            new Vector2(PouringSceneFrame.BottleShownX, 3f), DishScale, glass.Name);
         foreach (var flavour in flavours.Children)
         {
             var stream = flavour.GetComponent<PourStream>()!;
@@ -71,13 +84,14 @@ public static class MilkSelectionSceneLayout
             flavour.SetActive(false); // none is chosen yet
         }
 
-        var shelf = canvas.Add("Straw Shelf").Sized(0f, 0f).Anchored(0.5f, 0f).At(250f, 0f).Scaled(0.9f);
+        // At full size the six tiles are 148 across and the panel's right end stays inside the 4:3 safe area.
+        var shelf = canvas.Add("Straw Shelf").Sized(0f, 0f).Anchored(0.5f, 0f).At(210f, 0f);
         var straws = shelf.Add("Straws");
         straws.LocalPosition = new Vector3(0f, StrawsHiddenY, 0f);
         var panel = straws.Add("Panel").Picture(Art + "Straws/panel");
         var choices = panel.Add("Choices").Sized(920f, 214f).At(0f, 6f);
         var row = choices.Attach<HorizontalLayoutGroup>();
-        row.Spacing = 16f;
+        row.Spacing = StrawSpacing;
         row.ChildAlignmentX = LayoutAlignment.Center;
         row.ChildAlignmentY = LayoutAlignment.Center;
 
@@ -92,12 +106,21 @@ public static class MilkSelectionSceneLayout
         {
             int choice = k;
             string number = k.ToString(CultureInfo.InvariantCulture);
-            choices.Add(StrawButtonName + number).Picture(DecorationPaths.Thumbnail(Art, "Straws", k)).Clickable(() => strawChoice.ApplyItem(choice));
+            // A tile wider than the straw's picture takes the press, so a thin straw is still easy to hit.
+            var tile = choices.Add(StrawButtonName + number).Sized(StrawTileWidth, 214f).Fill(Color.Clear, raycast: true)
+                .Clickable(() => strawChoice.ApplyItem(choice));
+            tile.Add("Image").Picture(DecorationPaths.Thumbnail(Art, "Straws", k));
         }
 
         var (scene, bar, chrome) = PouringSceneFrame.Build<MilkSelectionScene>(canvas, bottle);
         chrome.Nudge.choices.AddRange(choices.Children);
         scene.glass = glass;
+        scene.bottlePourPosition = BottlePourPosition;
+        scene.emptyGlassPosition = EmptyGlassPosition;
+        scene.milkFullY = MilkFullY;
+        scene.strawsShownY = StrawsShownY;
+        scene.pourHelpFromOffset = PourHelpFromOffset;
+        scene.pourHelpToOffset = PourHelpToOffset;
         scene.milkInGlass = milk.GetComponent<Image>();
         scene.milkFlavors = flavours;
         scene.straws = straws;
@@ -111,7 +134,7 @@ public static class MilkSelectionSceneLayout
         scene.milkItem.isReplaceable = true;
         scene.milkItem.respectiveItem = bottle.Node;
 
-        scene.bottleHiddenX = OffScreen.Right(counter, 100f * DishScale, PouringDishScene.BottleOutX);
+        scene.bottleHiddenX = OffScreen.Right(counter, 100f * DishScale, PouringSceneFrame.BottleOutX);
         bottle.Node.LocalPosition = bottle.Node.LocalPosition with { X = scene.bottleHiddenX };
         chrome.SettingsButton.additionalEventOnNextClick.Add(scene.OnNextClick);
     }

@@ -28,9 +28,10 @@ public static class BakingSceneLayout
     private static Vector2 RackAt => new(450f, -250f);
     private static Vector2 MittAt => new(520f, 170f);
     private const float ProgressY = 440f;
-    private const float TrayOverRack = 120f;
+    private const float TrayOverRack = 190f;
     private const float TrayOnRackScale = 0.55f;
     private const float SteamRise = 150f;
+    private const float SteamFromRack = 330f;
     private const float SteamSeconds = 2.4f;
 
     public static void Build(GameInstance game)
@@ -43,12 +44,11 @@ public static class BakingSceneLayout
         var rack = canvas.Add(BakingScene.RackName).At(rackX, RackAt.Y).Picture(MuffinTrayLayout.Art + "rack");
         rack.Attach<BoxCollider2D>();
         var traySpot = rack.Add("Tray Spot").At(0f, TrayOverRack).Scaled(TrayOnRackScale);
-        var steam = SteamCurls(canvas, rack);
-
         var (tray, cups) = MuffinTrayLayout.Build(canvas);
         tray.At(TrayStart.X, TrayStart.Y).Scaled(TrayStartScale);
         tray.Attach<BoxCollider2D>();
         PutBatchOn(game, cups);
+        var steam = SteamCurls(canvas, rack);
 
         var mitt = canvas.Add(BakingScene.MittName).At(MathF.Min(MittAt.X, canvas.Size.X / 2f - 200f), MittAt.Y)
             .Picture(MuffinTrayLayout.Art + "mitt", raycast: true).Inactive();
@@ -109,14 +109,14 @@ public static class BakingSceneLayout
         }
     }
 
-    // Three curls over the rack, hidden until the tray is on it; each rises, swaying, and fades, over and over.
+    // Three curls over the tray on the rack, hidden until it stands there; each rises and fades, over and over.
     private static List<Node> SteamCurls(Node canvas, Node rack)
     {
         var curls = new List<Node>();
         float[] xs = [-120f, 10f, 130f];
         for (int i = 0; i < xs.Length; i++)
         {
-            var curl = canvas.Add("Steam " + (i + 1)).At(rack.LocalPosition.X + xs[i], rack.LocalPosition.Y + 150f)
+            var curl = canvas.Add("Steam " + (i + 1)).At(rack.LocalPosition.X + xs[i], rack.LocalPosition.Y + SteamFromRack)
                 .Picture(MuffinTrayLayout.Art + "steam").Tinted(Color.Clear).Inactive();
             float delay = i * SteamSeconds / xs.Length;
             curl.TweenLocalMoveY(curl.LocalPosition.Y + SteamRise, SteamSeconds).SetDelay(delay).SetLoops(-1);

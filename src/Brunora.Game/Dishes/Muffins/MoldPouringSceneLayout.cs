@@ -3,6 +3,7 @@ using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Decoration;
 using Brunora.Game.Scenes.Building;
@@ -29,6 +30,8 @@ public static class MoldPouringSceneLayout
     private static Vector2 LipAt => new(-240f, 70f);
     private const float StreamLength = 420f;
     private const float BarHiddenY = -160f;
+    private static Vector2 BowlInside => new(560f, 260f);
+    private const float BowlInsideBelow = 60f;
 
     public static void Build(GameInstance game)
     {
@@ -42,7 +45,11 @@ public static class MoldPouringSceneLayout
         var bowl = PancakeItemLayout.Build(canvas, BowlName, Art + "Bowl/back", null, names);
         bowl.Node.Add("Shadow").Picture(Art + "Bowl/shadow");
         bowl.Node.At(BowlAt.X, BowlAt.Y).Scaled(BowlScale);
-        var batter = bowl.Node.Add("Batter").Picture(Art + "Mixture/6");
+        // The batter sinks a little with every pour, out of sight under the bowl's rim by the last one.
+        // Anchored at the mask's pivot, so the batter's anchored and local heights agree as the pours sink it.
+        float pivotY = BowlInsideBelow / BowlInside.Y;
+        var inBowl = bowl.Node.Add("Batter Inside").Sized(BowlInside.X, BowlInside.Y).Pivoted(0.5f, pivotY).With<RectMask>();
+        var batter = inBowl.Add("Batter").Anchored(0.5f, pivotY).Picture(Art + "Mixture/6");
         bowl.Node.Add("Shine").Picture(Art + "Mixture/shine");
         bowl.Node.Add("Bowl Front").Picture(Art + "Bowl/front");
         AddBatterStream(bowl.Node);

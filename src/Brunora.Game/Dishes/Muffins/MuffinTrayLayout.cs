@@ -37,8 +37,8 @@ internal static class MuffinTrayLayout
     private static Vector2 TriggerSize => new(200f, 150f);
 
     private const float BatterHiddenY = -110f;
-    private static Vector2 InsideAt => new(0f, 18f);
-    private static Vector2 InsideSize => new(220f, 96f);
+    private static Vector2 InsideAt => new(0f, 8f);
+    private static Vector2 InsideSize => new(220f, 140f);
     private const float BakedTopY = -20f;
     private const float ToppingY = 22f;
 

@@ -24,7 +24,7 @@ public static class OmeletteMakingSceneLayout
     private const float HiddenX = 570f;
     private const float BowlX = -10f;
     private const float BowlY = -150f;
-    private const float EggScale = 0.75f;
+    private const float EggScale = 0.96f; // 144 across: big enough for a small finger
 
     // Where the three cracked eggs land in the bowl's frame (each in its cracking box, the egg near the bottom).
     private static readonly float[] EggXs = [-100f, 10f, 110f];
@@ -83,7 +83,7 @@ public static class OmeletteMakingSceneLayout
     private static Node BuildShelf(Node canvas)
     {
         const float ShelfY = 150f;
-        float x = MathF.Min(canvas.Size.X / 2f - 260f, 620f);
+        const float x = 440f; // the eggs end inside the 4:3 safe area
         canvas.Add("Shelf").Picture(Art + "shelf").At(x, ShelfY);
         var eggs = canvas.Add(ShelfEggsName).At(x, ShelfY + 27f + 194f * EggScale / 2f);
         for (int k = 0; k < 3; k++)

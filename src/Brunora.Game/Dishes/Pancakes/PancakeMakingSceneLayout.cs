@@ -19,8 +19,8 @@ namespace Brunora.Game.Dishes.Pancakes;
 /// The pancake making scene: the frying scenes' hob with its switch and the pan in the middle,
 /// the oil bottle on the right, where the batter bowl (with its ladle, the scene's "Spoon") comes in for
 /// each pancake, the spatula below it, the plate waiting out of view on the left, and the frying bar over
-/// the pan. The sides hang from the screen's edges, so the plate and the bowl are beside the stove on
-/// every screen.
+/// the pan. The sides stand just inside the 4:3 safe area, so what is taken from them is whole on every
+/// screen.
 /// </summary>
 public static class PancakeMakingSceneLayout
 {
@@ -37,7 +37,7 @@ public static class PancakeMakingSceneLayout
         // The right side comes before the pan, so the bottle is found before the pan's oil layer of the same name.
         Node right = null!;
         var hob = StoveLayout.BuildHob(canvas, PanAt, "Power Switch",
-            () => right = canvas.Add("Right Side").Anchored(1f, 0.5f).At(-(230f + PancakeMakingScene.BowlInX), -120f));
+            () => right = canvas.Add("Right Side").At(SafeArea.HalfWidth - (230f + PancakeMakingScene.BowlInX), -120f));
         var pan = hob.Pan;
         var bottle = PancakeItemLayout.Build(right, PancakeMakingScene.OilName, Art + "oil-bottle", null, "Pan");
         bottle.Node.At(PancakeMakingScene.BowlInX, 10f);
@@ -46,7 +46,7 @@ public static class PancakeMakingSceneLayout
         bottle.canAnimate = true;
 
         var (bowl, spoon) = BuildBatterBowl(right);
-        var spatulaSide = canvas.Add("Spatula Side").Anchored(1f, 0.5f).At(-(200f + StoveScene.SpatulaInX), -330f);
+        var spatulaSide = canvas.Add("Spatula Side").At(SafeArea.HalfWidth - (200f + StoveScene.SpatulaInX), -330f);
         var spatula = PancakeItemLayout.Build(spatulaSide, PancakeMakingScene.SpatulaName, Art + "spatula", Art + "spatula-shadow",
             PancakeMakingScene.PancakeName, "Plate");
         spatula.Node.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-on-spatula").At(-80f, 16f).Inactive();
@@ -55,7 +55,7 @@ public static class PancakeMakingSceneLayout
         cake.Attach<BoxCollider2D>();
         cake.Add("Fried Side").Picture(Art + "pancake-fried");
 
-        var left = canvas.Add("Left Side").Anchored(0f, 0.5f).At(250f - StoveScene.PlateInX, -190f);
+        var left = canvas.Add("Left Side").At(-SafeArea.HalfWidth + 250f - StoveScene.PlateInX, -190f);
         var plate = left.Add("Plate").Picture(Art + "plate").Scaled(0.9f);
         plate.Attach<BoxCollider2D>();
         var stack = plate.Add("Stack");

@@ -33,12 +33,15 @@ internal sealed class StoveLayout
     /// <summary>Local y of the pan's inside centre; food and molds sit there.</summary>
     public const float PanInsideY = 14f;
 
-    /// <summary>Canvas y of the progress bar, over the window, in every cooking scene.</summary>
+    /// <summary>Canvas y of the progress bar, under the hood, in every cooking scene.</summary>
     public const float ProgressY = 330f;
 
-    public static Vector2 SideAt => new(560f, -230f);
+    /// <summary>
+    /// Where the plate and spatula come in: at 330 the spatula's handle ends inside the 4:3 safe area on
+    /// every screen, and the plate just clears the pan's rim.
+    /// </summary>
+    public static Vector2 SideAt => new(330f, -230f);
     public const float PlateScale = 0.8f;
-    private const float SideMargin = 360f;
     public const float SpatulaY = 95f;
     public const float SpatulaScale = 0.9f;
 
@@ -112,8 +115,7 @@ internal sealed class StoveLayout
 
         var progress = ProgressBarLayout.Cooking.Build(canvas, PanAt.X, ProgressY);
 
-        // On narrow screens the plate and spatula move in, so the spatula's handle stays on screen.
-        var side = canvas.Add("Side").At(MathF.Min(SideAt.X, canvas.Size.X / 2f - SideMargin), SideAt.Y);
+        var side = canvas.Add("Side").At(SideAt.X, SideAt.Y);
         var plate = side.Add(PlateName).Picture(Art + "plate").Scaled(PlateScale);
         plate.Attach<BoxCollider2D>().Size = new Vector2(480f, 300f);
         var spatula = side.Add(SpatulaName).Picture(Art + "spatula", raycast: true).Scaled(SpatulaScale);
@@ -147,7 +149,7 @@ internal sealed class StoveLayout
         pan.Attach<BoxCollider2D>().Size = new Vector2(496f, 320f);
         pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
         var power = canvas.Add(powerButtonName).Picture(Art + "switch-off", raycast: true)
-            .At(MathF.Max(panAt.X - 430f, -canvas.Size.X / 2f + 110f), panAt.Y - 120f).Clickable();
+            .At(MathF.Max(panAt.X - 430f, -SafeArea.HalfWidth + 90f), panAt.Y - 120f).Clickable();
         var smokeAnchor = canvas.Add("Smoke Anchor").At(panAt.X, panAt.Y + 290f).Scaled(1.6f);
         var smoke = smokeAnchor.Add("Smoke").Picture("Shared/Effects/smoke").Tinted(Color.Clear);
         return new Hob(pan, glow, power, smoke);
@@ -172,7 +174,7 @@ internal sealed class StoveLayout
     /// <summary>The kitchen with a deep worktop over its counter, its back edge at y −120, for things to stand on.</summary>
     public static void AddKitchen(Node canvas)
     {
-        KitchenBackdrop.Build(canvas, "counter");
+        KitchenBackdrop.Build(canvas, "counter", KitchenStage.StoveWall);
         canvas.Add("Worktop").Picture(Art + "worktop").At(0f, WorktopY);
     }
 

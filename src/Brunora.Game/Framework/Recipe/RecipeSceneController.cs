@@ -73,6 +73,12 @@ public abstract class RecipeSceneController : Component
     /// <summary>The item picked up last, for scenes and tests that look at it.</summary>
     public Item? SelectedItem => selectedItem;
 
+    /// <summary>The item the scene offers to be dragged (the hint shows it the way), until its step starts.</summary>
+    public Item? OfferedItem { get; private set; }
+
+    /// <summary>False while a scripted step runs under the blocker and nothing can be pressed.</summary>
+    public bool IsWaitingForPlayer => blocker is not { ActiveSelf: true };
+
     /// <summary>Finds the sound player, then runs the scene's own start.</summary>
     protected sealed override void Start()
     {
@@ -134,6 +140,7 @@ public abstract class RecipeSceneController : Component
     protected void OfferDrag(Item item, Node target, Vector3 fromOffset = default, Vector3 toOffset = default)
     {
         ArgumentNullException.ThrowIfNull(item);
+        OfferedItem = item;
         item.ResetStartPosition();
         item.EnableDrag(true);
         showHelp = true;
@@ -148,6 +155,7 @@ public abstract class RecipeSceneController : Component
     protected Item? TakeSelectedItem()
     {
         showHelp = false;
+        OfferedItem = null;
         help?.StopHelp();
         if (selectedItem is { IsDestroyed: false } item)
         {

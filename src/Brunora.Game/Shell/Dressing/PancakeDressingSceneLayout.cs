@@ -34,12 +34,12 @@ public static class PancakeDressingSceneLayout
     private const float ToppingSpreadX = 220f;
     private const float ToppingSpreadY = 45f;
 
-    // The column of topping buttons runs from under the next button down to the thumbnail bar.
+    // The column of topping buttons stands at the right end of the 4:3 safe area, down to the thumbnail bar.
     private const float CategoryInset = 130f;
     // The buttons' press and pop animations set their own scale, so the column is what is scaled.
-    private const float CategoryScale = 0.9f;
-    private const float CategoryTopY = 262f / CategoryScale;
-    private const float CategoryStep = 158f / CategoryScale;
+    private const float CategoryScale = 1f;
+    private const float CategoryTopY = 270f / CategoryScale;
+    private const float CategoryStep = 165f / CategoryScale;
 
     // Codes are never 1: a category coded 1 leaves a filled bar alone, so the syrups could not come back
     // after another category's choices.
@@ -61,7 +61,7 @@ public static class PancakeDressingSceneLayout
         food.Add("Pancakes").Picture(Art + "pancakes");
         var syrup = food.Add(SyrupName).Picture(Art + "Syrup/Images/1");
 
-        var categories = canvas.Add("Categories").Anchored(1f, 0.5f).At(-CategoryInset, 0f).Scaled(CategoryScale);
+        var categories = canvas.Add("Categories").At(Dishes.Kitchen.SafeArea.HalfWidth - CategoryInset, 0f).Scaled(CategoryScale);
         var bar = DecorationBar.Build(canvas);
         var tools = ToolPanel.Build(canvas, StackX);
         var resources = game.Resources();

@@ -27,6 +27,9 @@ namespace Brunora.Game.Shell.Navigation;
 /// </summary>
 public sealed class SceneChrome
 {
+    // Canvas units the cover reaches past the canvas on each axis (half on each side).
+    private const float CoverOverhang = 2000f;
+
     private SceneChrome(Sfx sfx, Help hint, SettingsButton settingsButton, DialogsScript dialogs, ScreenShotScript screenShot, ShowToast toast)
     {
         Sfx = sfx;
@@ -76,6 +79,8 @@ public sealed class SceneChrome
         back.sfx = sfx;
         var toast = ToastLayout.Build(canvas);
         settings.blackBg = canvas.Add("Black Cover").Stretched().Picture(ChromeArt.Black, nativeSize: false, raycast: true);
+        // The canvas stops at 21:9; a wider window shows past its sides, and the fade covers that too.
+        settings.blackBg.SizeDelta = new System.Numerics.Vector2(CoverOverhang, CoverOverhang);
         return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast);
     }
 

@@ -25,8 +25,9 @@ public static class SelectionSceneLayout
     internal const string CerealButton = "Cereal";
     internal const string EggsButton = "Eggs";
 
-    private const float BackRowY = -60f;
-    private const float FrontRowY = -320f;
+    // The rows 300 apart, so no button's square reaches over another's: a press is never in doubt.
+    private const float BackRowY = -30f;
+    private const float FrontRowY = -330f;
     private const float BackRowX = 520f;
     private const float FrontRowX = 270f;
     private const float EggPlateScale = 0.72f;

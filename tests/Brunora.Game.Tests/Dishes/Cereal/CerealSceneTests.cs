@@ -9,6 +9,10 @@ using Brunora.Game.Tests.Dishes.Kitchen;
 
 namespace Brunora.Game.Tests.Dishes.Cereal;
 
+/// <summary>
+/// The scene's written places, played through: the bowl at x −100 of the table, the bottle at 171 and
+/// pouring from (187, 267) at 105°, the milk full at y 45, the box pouring from x 164 tipped to 120°.
+/// </summary>
 public class CerealSceneTests
 {
     private static PouringScenePlay<CerealScene> StartWithBowl(string bowl = "2")
@@ -39,8 +43,8 @@ public class CerealSceneTests
         play.Choose("2");
 
         Assert.Equal(2, play.Scene.SelectedBowlNum);
-        Assert.Equal(CerealScene.BowlInX, play.Scene.bowl!.LocalPosition.X, 2);
-        Assert.Equal(PouringDishScene.BottleInX, play.Bottle.Node.LocalPosition.X, 2);
+        Assert.Equal(-100f, play.Scene.bowl!.LocalPosition.X, 2);
+        Assert.Equal(171f, play.Bottle.Node.LocalPosition.X, 2);
         Assert.True(play.Bottle.canDrag);
         Assert.Equal("Cereal/Bowls/Images/2 back", play.Scene.bowl.GetComponent<Image>()!.Sprite!.Path);
         var sounds = play.SoundsSince(tapped);
@@ -62,11 +66,12 @@ public class CerealSceneTests
         play.Runner.RunUntil(() => picture.Sprite!.Path == "Cereal/Bowls/Images/3 back", timeoutSeconds: 1f);
         Assert.InRange(play.Runner.Time - chosen, 0.5 - 0.02, 0.5 + 0.04);
         Assert.Equal(play.Scene.bowlHiddenX, bowl.LocalPosition.X, 1);
+        Assert.True(bowl.LocalPosition.X <= -540f, "out of view: at −540 or further");
         Assert.Equal("Cereal/Bowls/Images/3", bowl.Find(CerealScene.BowlFrontName)!.GetComponent<Image>()!.Sprite!.Path);
 
         play.Runner.RunUntil(() => play.Bottle.Node.LocalPosition.X < play.Scene.bottleHiddenX, timeoutSeconds: 2f);
         Assert.InRange(play.Runner.Time - chosen, 0.5 + 0.3 + 0.5 + 0.15 - 0.02, 0.5 + 0.3 + 0.5 + 0.15 + 0.04);
-        Assert.Equal(CerealScene.BowlInX, bowl.LocalPosition.X, 2);
+        Assert.Equal(-100f, bowl.LocalPosition.X, 2);
         play.Runner.RunUntil(() => play.Free, timeoutSeconds: 1f);
         Assert.InRange(play.Runner.Time - chosen, 1.45 + 0.5 - 0.02, 1.45 + 0.5 + 0.04);
     }
@@ -90,8 +95,8 @@ public class CerealSceneTests
 
         play.Runner.RunUntil(() => !cap.ActiveSelf, timeoutSeconds: 2f);
         Assert.InRange(play.Runner.Time - chosen, 0.35 + 0.65 + 0.6 - 0.02, 0.35 + 0.65 + 0.6 + 0.04);
-        Assert.Equal(CerealScene.BoxInX, box.LocalPosition.X, 1);
-        Assert.Equal(CerealScene.BoxTipAngle, box.LocalEulerAngles.Z, 1);
+        Assert.Equal(164f, box.LocalPosition.X, 1);
+        Assert.Equal(120f, box.LocalEulerAngles.Z, 1);
         Assert.Contains(play.SoundsSince(chosen), s => s.Clip == SoundNames.CerealPour);
 
         play.Runner.RunUntil(() => milk.Find("Cereal 4") is not null, timeoutSeconds: 4f);
@@ -105,6 +110,7 @@ public class CerealSceneTests
         play.Runner.RunUntil(() => play.Free, timeoutSeconds: 3f);
         Assert.InRange(play.Runner.Time - chosen, 4.6 + 0.15 + 0.6 + 0.15 + 0.5 - 0.02, 4.6 + 1.4 + 0.04);
         Assert.Equal(play.Scene.boxHiddenX, box.LocalPosition.X, 1);
+        Assert.True(box.LocalPosition.X >= 633f, "out of view: at 633 or further");
         Assert.Equal(0f, box.LocalEulerAngles.Z, 2);
         Assert.Null(play.Runner.Find("Next Button"));
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, timeoutSeconds: 1f);
@@ -129,7 +135,7 @@ public class CerealSceneTests
         var outSound = Assert.Single(play.SoundsSince(swapped), s => s.Clip == SoundNames.SlideOut);
         Assert.InRange(outSound.Time - swapped, 0.27, 0.27 + 0.3); // after the press animation of the thumbnail
         Assert.Single(play.SoundsSince(swapped), s => s.Clip == SoundNames.SlideIn); // no second bottle entrance
-        Assert.Equal(PouringDishScene.BottleInX, play.Bottle.Node.LocalPosition.X, 2);
+        Assert.Equal(171f, play.Bottle.Node.LocalPosition.X, 2);
     }
 
     [Fact]
@@ -158,16 +164,16 @@ public class CerealSceneTests
         double poured = play.PourOnto(bowl);
         Assert.Equal(bowl, play.Bottle.Node.Parent);
         Assert.Equal(2, play.Bottle.Node.SiblingIndex);
-        Assert.Equal(CerealScene.BottlePourPosition, play.Bottle.Node.AnchoredPosition);
+        Assert.Equal(new Vector2(187f, 267f), play.Bottle.Node.AnchoredPosition);
         Assert.False(play.Bottle.canDrag);
         Assert.False(play.Free);
 
-        play.Runner.RunUntil(() => play.Bottle.Node.LocalEulerAngles.Z >= MilkPour.TipAngle, timeoutSeconds: 0.7f);
+        play.Runner.RunUntil(() => play.Bottle.Node.LocalEulerAngles.Z >= 105f, timeoutSeconds: 0.7f);
         play.Runner.Step(0.7f);
         var pourSound = Assert.Single(play.SoundsSince(poured), s => s.Clip == SoundNames.MilkPour);
         Assert.InRange(pourSound.Time - poured, 0.6 + 0.65 - 0.05, 0.6 + 0.65 + 0.05);
 
-        play.Runner.RunUntil(() => milk.LocalPosition.Y >= CerealScene.MilkFullY, timeoutSeconds: 5f);
+        play.Runner.RunUntil(() => milk.LocalPosition.Y >= 45f, timeoutSeconds: 5f);
         Assert.InRange(play.Runner.Time - poured, 0.6 + 0.9 + 3.5 - 0.05, 0.6 + 0.9 + 3.5 + 0.05);
         play.Runner.Frame();
         Assert.Null(milk.Parent!.GetComponent<RectMask>());

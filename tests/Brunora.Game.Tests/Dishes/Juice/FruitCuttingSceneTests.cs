@@ -55,8 +55,8 @@ public class FruitCuttingSceneTests
         Assert.False(line.ActiveSelf);
         Assert.Same(play.Scene.SelectedFruit, knife.Node.Parent);
         play.Runner.Step(0.3f);
-        Assert.Equal(FruitCuttingScene.KnifeFromLine.Y + FruitCuttingScene.KnifeLift + line.LocalPosition.Y, knife.Node.LocalPosition.Y, 1);
-        Assert.Equal(FruitCuttingScene.KnifeStartAngle, NormalAngle(knife.Node.LocalEulerAngles.Z), 1);
+        Assert.Equal(-35f + 50f + line.LocalPosition.Y, knife.Node.LocalPosition.Y, 1);
+        Assert.Equal(-8f, NormalAngle(knife.Node.LocalEulerAngles.Z), 1);
         play.Runner.RunUntil(() => play.Runner.Require("Sliced Fruits On Board").Find("Apple")!.ActiveSelf, timeoutSeconds: 2f);
         Assert.InRange(play.Runner.Time - cut, 1.35 - 0.02, 1.35 + 0.04);
         Assert.False(play.Runner.Require("Fruits On Board").Find("Apple")!.ActiveSelf);

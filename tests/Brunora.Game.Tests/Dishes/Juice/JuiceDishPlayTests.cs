@@ -20,8 +20,8 @@ public class JuiceDishPlayTests
         var glass = DoneItems.FindDish(runner.Game, DoneItems.FinalJuice)!;
         Assert.True(glass.IsPersistent);
         Assert.Equal(1f, glass.LossyScale.X * Canvas.UnitsPerWorld, 3); // its own size again
-        Assert.Equal(JuicePouringScene.GlassAside.X, glass.Position.X, 2);
-        Assert.Equal(JuicePouringScene.GlassAside.Y, glass.Position.Y, 2);
+        Assert.Equal(-0.55f, glass.Position.X, 2);
+        Assert.Equal(-0.35f, glass.Position.Y, 2);
         Assert.Null(glass.FindDeep("Jug"));
         Assert.Equal(2, glass.Children.Count(c => c.Name.StartsWith("Ice Cube ", StringComparison.Ordinal) && c.ActiveSelf));
         Assert.Equal(1, runner.Settings.GetInt(DoneItems.FinalJuice, 0));

@@ -65,7 +65,7 @@ public class JuiceMakingSceneTests
         play.Runner.RunUntil(() => play.Scene.FruitPieceCount == 1, timeoutSeconds: 3f);
         Assert.InRange(play.Runner.Time - squeezed, 3.25 - 0.02, 3.25 + 0.04);
         Assert.Equal(0f, head.LocalEulerAngles.Z, 3);
-        Assert.Equal(juiceBefore + JuiceMakingScene.JuicePerHalf, juice.LocalPosition.Y, 2);
+        Assert.Equal(juiceBefore + 85f, juice.LocalPosition.Y, 2);
         var sounds = play.SoundsSince(squeezed);
         Assert.InRange(Assert.Single(sounds, s => s.Clip == SoundNames.FruitSqueeze).Time - squeezed, 0.25 - 0.02, 0.25 + 0.04);
 

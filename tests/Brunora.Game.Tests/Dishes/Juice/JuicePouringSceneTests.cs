@@ -25,7 +25,7 @@ public class JuicePouringSceneTests
         play.DropOnto(jug.Node, play.Scene.glass!);
         play.Runner.RunUntil(() => jug.canDrag, timeoutSeconds: 6f);
         double ended = play.Runner.Time;
-        play.Runner.RunUntil(() => MathF.Abs(play.Scene.subItemsBar!.Position.X - JuicePouringScene.SubItemsX) < 0.001f, timeoutSeconds: 4f);
+        play.Runner.RunUntil(() => MathF.Abs(play.Scene.subItemsBar!.Position.X - 2f) < 0.001f, timeoutSeconds: 4f);
         return ended;
     }
 
@@ -45,7 +45,7 @@ public class JuicePouringSceneTests
         Assert.Equal(play.Scene.jugPos, jug.Node.AnchoredPosition);
         Assert.Null(glass.GetComponent<BoxCollider2D>()); // poured into once only
         play.Runner.Step(0.6f);
-        Assert.Equal(JuicePouringScene.JugTipAngle, jug.Node.LocalEulerAngles.Z, 0);
+        Assert.Equal(60f, jug.Node.LocalEulerAngles.Z, 0);
 
         // Half way: the jug's juice keeps to the tipped jug, its bottom on the jug's inside bottom.
         play.Runner.Step(2.25f);
@@ -75,11 +75,14 @@ public class JuicePouringSceneTests
         double ended = PourAndDecorate(play);
 
         Assert.InRange(play.Runner.Time - ended, 2.7 - 0.02, 2.7 + 0.04);
-        Assert.Equal(JuicePouringScene.JugOutX, jug.Node.LocalPosition.X, 2);
+        // At least as far as 560, and on to past the edge of the widest screen.
+        Assert.InRange(jug.Node.LocalPosition.X, 560f, float.MaxValue);
+        float leftEdge = jug.Node.TransformPoint(jug.Node.LocalRect.Min).X * Engine.UI.Canvas.UnitsPerWorld;
+        Assert.True(leftEdge > 1280f, $"the jug's left edge at {leftEdge} still shows on a 2560×1080 window");
         Assert.Equal(1f, glass.LocalScale.X, 3);
-        Assert.Equal(JuicePouringScene.GlassAside.X, glass.Position.X, 3);
-        Assert.Equal(JuicePouringScene.GlassAside.Y, glass.Position.Y, 3);
-        Assert.Equal(JuicePouringScene.ItemsY, play.Scene.items!.Position.Y, 3);
+        Assert.Equal(-0.55f, glass.Position.X, 3);
+        Assert.Equal(-0.35f, glass.Position.Y, 3);
+        Assert.Equal(-3.4f, play.Scene.items!.Position.Y, 3);
         Assert.Equal(5, play.Scene.icecubesItem!.subItemsGrid!.ChildCount);
         Assert.Null(play.NextButton);
     }

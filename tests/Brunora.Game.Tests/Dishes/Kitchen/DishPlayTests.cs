@@ -22,7 +22,7 @@ public class DishPlayTests
         Assert.Equal(0f, dish.EulerAngles.Z, 3);
 
         var milk = dish.FindDeep("Milk In Bowl")!;
-        Assert.Equal(CerealScene.MilkFullY, milk.LocalPosition.Y, 3);
+        Assert.Equal(45f, milk.LocalPosition.Y, 3);
         Assert.True(milk.Find(CerealScene.SpoonName)!.ActiveSelf);
         Assert.Null(dish.FindDeep("Cereals Box"));
         Assert.Null(dish.FindDeep("Milk Bottle"));

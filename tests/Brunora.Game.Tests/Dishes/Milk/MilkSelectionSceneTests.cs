@@ -8,6 +8,10 @@ using Brunora.Game.Tests.Dishes.Kitchen;
 
 namespace Brunora.Game.Tests.Dishes.Milk;
 
+/// <summary>
+/// The scene's written places, played through: the bottle at x 171 and pouring from (171, 280), the milk
+/// empty at (0, −273) and full at y 0, the straw panel up at y 225.
+/// </summary>
 public class MilkSelectionSceneTests
 {
     private static PouringScenePlay<MilkSelectionScene> StartWithFlavour(string flavour = "2")
@@ -30,8 +34,8 @@ public class MilkSelectionSceneTests
         Assert.Equal("Milk/Bottles/Images/2", play.Bottle.Node.Find("Image")!.GetComponent<Image>()!.Sprite!.Path);
         Assert.Equal([false, true, false, false, false], play.Scene.milkFlavors!.Children.Select(f => f.ActiveSelf));
         Assert.Equal("Milk/Glass/Milk/2", MilkInGlass(play).Sprite!.Path);
-        Assert.Equal(MilkSelectionScene.EmptyGlassPosition, MilkInGlass(play).Node.LocalPosition);
-        Assert.Equal(PouringDishScene.BottleInX, play.Bottle.Node.LocalPosition.X, 2);
+        Assert.Equal(new Vector3(0f, -273f, 0f), MilkInGlass(play).Node.LocalPosition);
+        Assert.Equal(171f, play.Bottle.Node.LocalPosition.X, 2);
         Assert.DoesNotContain(play.SoundsSince(tapped), s => s.Clip == SoundNames.SlideOut);
         play.Runner.RunUntil(() => play.HintHandShown, timeoutSeconds: 1.2f);
 
@@ -73,7 +77,7 @@ public class MilkSelectionSceneTests
         play.Runner.Drag(toy, play.Scene.glass);
 
         Assert.Equal(play.Scene.glass, toy.Parent);
-        Assert.Equal(MilkSelectionScene.BottlePourPosition, toy.AnchoredPosition);
+        Assert.Equal(new Vector2(171f, 280f), toy.AnchoredPosition);
         Assert.False(play.Free);
     }
 
@@ -86,14 +90,14 @@ public class MilkSelectionSceneTests
 
         double poured = play.PourOnto(play.Scene.glass!);
         Assert.Equal(2, play.Bottle.Node.SiblingIndex);
-        Assert.Equal(MilkSelectionScene.BottlePourPosition, play.Bottle.Node.AnchoredPosition);
-        play.Runner.RunUntil(() => milk.LocalPosition.Y >= MilkSelectionScene.MilkFullY, timeoutSeconds: 6f);
+        Assert.Equal(new Vector2(171f, 280f), play.Bottle.Node.AnchoredPosition);
+        play.Runner.RunUntil(() => milk.LocalPosition.Y >= 0f, timeoutSeconds: 6f);
         Assert.InRange(play.Runner.Time - poured, 0.6 + 0.9 + 3.5 - 0.05, 0.6 + 0.9 + 3.5 + 0.05);
-        play.Runner.RunUntil(() => level.LocalPosition.Y <= MilkPour.BottleEmptyY, timeoutSeconds: 1f);
+        play.Runner.RunUntil(() => level.LocalPosition.Y <= -165f, timeoutSeconds: 1f);
 
         var straws = play.Scene.straws!;
         play.Runner.RunUntil(() => play.Free, timeoutSeconds: 5f);
-        Assert.Equal(MilkSelectionScene.StrawsShownY, straws.LocalPosition.Y, 2);
+        Assert.Equal(225f, straws.LocalPosition.Y, 2);
         Assert.True(play.Scene.subItemsBar!.Position.X * Canvas.UnitsPerWorld < -960f);
         var choices = straws.GetChild(0).GetChild(0).Children;
         Assert.Equal(MilkSelectionSceneLayout.StrawCount, choices.Count);
@@ -113,7 +117,7 @@ public class MilkSelectionSceneTests
     {
         using var play = StartWithFlavour();
         play.PourOnto(play.Scene.glass!);
-        play.Runner.RunUntil(() => play.Free && play.Scene.straws!.LocalPosition.Y >= MilkSelectionScene.StrawsShownY - 1f, timeoutSeconds: 12f);
+        play.Runner.RunUntil(() => play.Free && play.Scene.straws!.LocalPosition.Y >= 225f - 1f, timeoutSeconds: 12f);
         play.Runner.Step(1.5f);
         double chosen = play.Runner.Time;
 

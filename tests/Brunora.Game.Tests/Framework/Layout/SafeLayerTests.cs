@@ -1,0 +1,222 @@
+using System.Numerics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
+using Brunora.Game.Framework.Items;
+using Brunora.Testing;
+
+namespace Brunora.Game.Tests.Framework.Layout;
+
+/// <summary>
+/// Plays every scene by itself at 16:9, 4:3 and 21:9 and, each time the hand is about to press, looks at
+/// what is on screen: what a child presses or drags lies inside the 4:3 safe area (the scene's own
+/// controls) or on screen (the corner buttons) and is at least 140 across; no two controls overlap; the
+/// bands (progress bar, choosers) keep clear of the scene's props; an item is wholly on screen or wholly
+/// off it; the black cover covers the whole window.
+/// </summary>
+public sealed class SafeLayerTests
+{
+    private const float SafeHalfWidth = 720f;  // 4:3 of 1080
+    private const float HalfHeight = 540f;
+    private const float SmallestControl = 140f;
+    private const float Slack = 2f;  // a shared edge is not an overlap
+
+    // Pinned to the screen's corners rather than placed in the scene, so inside the screen is enough.
+    private static readonly HashSet<string> CornerButtons = ["Next Button", "Gear", "Back Button", "Sound Switch", "Music Switch"];
+
+    // Not a child's: the privacy notice's link to the whole policy, and the thumbnail bar's scroll surface (its thumbnails are checked).
+    private static readonly HashSet<string> NotForChildren = ["PolicyLink", "Thumbnails Window"];
+
+    private static readonly string[] Bands = ["Progress Bar", "Sub Items Bar", "Molds", "Sausage Sets"];
+
+    // The props of each scene the bands must not cover.
+    private static readonly string[] KitchenProps = ["Window", "Clock", "Shelves"];
+    private static readonly string[] StoveProps = ["Hood", "Pan Rail", "Spice Shelf"];
+    private static readonly Dictionary<string, string[]> Props = new()
+    {
+        ["CerealScene"] = KitchenProps,
+        ["MilkSelectionScene"] = KitchenProps,
+        ["PancakeMixingScene"] = KitchenProps,
+        ["OmeletteMixingScene"] = KitchenProps,
+        ["EggFryScene"] = StoveProps,
+        ["SausageFryScene"] = StoveProps,
+        ["OmeletteFryingScene"] = StoveProps,
+        ["PancakeMakingScene"] = StoveProps,
+        ["ToastMakingScene"] = StoveProps,
+    };
+
+    public static TheoryData<string, int, int> Runs => new()
+    {
+        { "breakfast", 1920, 1080 },
+        { "breakfast", 1024, 768 },
+        { "breakfast", 2560, 1080 },
+        { "omelette", 1920, 1080 },
+        { "omelette", 1024, 768 },
+        { "omelette", 2560, 1080 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Every_control_is_big_enough_inside_the_safe_area_and_clear_of_the_others_and_the_props(string dish, int width, int height)
+    {
+        using var runner = new GameRunner(new Vector2(width, height));
+        var faults = new SortedSet<string>(StringComparer.Ordinal);
+        var largest = new Dictionary<string, Vector2>();
+        var run = Game.Autoplay.Autoplayer.Start(runner.Game, dish);
+        run.Pressing += pressed => Look(runner, pressed, faults, largest);
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 900f);
+
+        // A control may be caught growing in; it is too small only if it never showed at 140.
+        foreach (var (control, size) in largest.Where(c => c.Value.X < SmallestControl - Slack || c.Value.Y < SmallestControl - Slack))
+        {
+            faults.Add($"{control} is at most {size.X:0}×{size.Y:0}, smaller than 140");
+        }
+
+        Assert.True(run.Succeeded, run.Failure);
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    private static void Look(GameRunner runner, Node pressed, SortedSet<string> faults, Dictionary<string, Vector2> largest)
+    {
+        string scene = runner.SceneName;
+        var screen = Screen(runner);
+        var controls = Controls(runner, screen).Append(pressed).Distinct().Where(c => !NotForChildren.Contains(c.Name)).ToList();
+        foreach (var control in controls)
+        {
+            var rect = CanvasRect(control);
+            var area = CornerButtons.Contains(control.Name) ? screen : new Rect(-SafeHalfWidth, -HalfHeight, SafeHalfWidth, HalfHeight);
+            if (!area.Holds(rect))
+            {
+                faults.Add($"{scene}: \"{control.Name}\" {rect} is not inside {area}");
+            }
+
+            if (!IsTopping(control))
+            {
+                string key = $"{scene}: \"{control.Name}\"";
+                largest[key] = Vector2.Max(largest.GetValueOrDefault(key), new Vector2(rect.Width, rect.Height));
+            }
+        }
+
+        for (int i = 0; i < controls.Count; i++)
+        {
+            for (int j = i + 1; j < controls.Count; j++)
+            {
+                if (!IsAncestor(controls[i], controls[j]) && !IsAncestor(controls[j], controls[i]) && !(IsTopping(controls[i]) && IsTopping(controls[j]))
+                    && CanvasRect(controls[i]).Overlaps(CanvasRect(controls[j])))
+                {
+                    faults.Add($"{scene}: \"{controls[i].Name}\" and \"{controls[j].Name}\" overlap");
+                }
+            }
+        }
+
+        // Only what shows counts: a chooser waiting above the screen covers nothing.
+        foreach (var band in Bands.SelectMany(runner.FindAll))
+        {
+            foreach (var prop in Props.GetValueOrDefault(scene, []).SelectMany(runner.FindAll))
+            {
+                if (CanvasRect(band).Within(screen).Overlaps(CanvasRect(prop).Within(screen)))
+                {
+                    faults.Add($"{scene}: \"{band.Name}\" covers \"{prop.Name}\"");
+                }
+            }
+        }
+
+        foreach (var item in Live(runner).Where(n => n.GetComponent<Item>() is not null))
+        {
+            var rect = CanvasRect(item);
+            if (rect.Overlaps(screen) && !screen.Holds(rect))
+            {
+                faults.Add($"{scene}: \"{item.Name}\" {rect} is partly off the {screen} screen");
+            }
+        }
+
+        // The cover is checked hidden too: when it fades in it must leave no strip of the scene.
+        if (runner.Game.Scenes.AllRoots().SelectMany(r => r.GetComponentsInChildren<Image>(includeInactive: true)).Select(i => i.Node)
+            .FirstOrDefault(n => n.Name == "Black Cover") is { } cover && !CanvasRect(cover).Holds(screen))
+        {
+            faults.Add($"{scene}: the black cover {CanvasRect(cover)} leaves part of the {screen} screen bare");
+        }
+    }
+
+    // A topping the child has put on the pancakes, named "<number>-<category>": toppings may lie on one another,
+    // and are as big as the child makes them.
+    private static bool IsTopping(Node node) => node.Name.Contains('-') && char.IsDigit(node.Name[0]);
+
+    /// <summary>
+    /// What a child can press or drag now: a live raycast picture on screen that is a button, a draggable
+    /// item or a pointer handler, and that a press on its centre reaches (nothing modal over it).
+    /// </summary>
+    private static IEnumerable<Node> Controls(GameRunner runner, Rect screen) => Live(runner).Where(node =>
+        node.GetComponent<Image>() is { Enabled: true, RaycastTarget: true }
+        && CanvasRect(node).Overlaps(screen)
+        && UiRaycaster.Raycast(runner.Game, runner.Game.Camera.WorldToScreen(node.WorldCenter)) is { } hit && (hit == node || IsAncestor(node, hit))
+        && CanvasGroupState.Of(node) is { BlocksRaycasts: true, Interactable: true, Alpha: > 0.5f }
+        && (node.GetComponent<Button>() is { IsInteractable: true }
+            || node.GetComponent<Item>() is { canDrag: true }
+            || node.GetComponents<Component>().Any(c => c is IPointerClickHandler or IPointerDownHandler or IBeginDragHandler && c is not Button && c is not Item)));
+
+    private static IEnumerable<Node> Live(GameRunner runner)
+    {
+        var stack = new Stack<Node>(runner.Game.Scenes.AllRoots());
+        while (stack.Count > 0)
+        {
+            var node = stack.Pop();
+            if (node.IsDestroyed || !node.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            yield return node;
+            foreach (var child in node.Children)
+            {
+                stack.Push(child);
+            }
+        }
+    }
+
+    private static bool IsAncestor(Node ancestor, Node node)
+    {
+        for (var up = node.Parent; up is not null; up = up.Parent)
+        {
+            if (up == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static Rect Screen(GameRunner runner)
+    {
+        var size = runner.Game.Camera.ScreenSize;
+        float half = HalfHeight * size.X / size.Y;
+        return new Rect(-half, -HalfHeight, half, HalfHeight);
+    }
+
+    /// <summary>The node's rectangle, turned and scaled as drawn, as an upright box in canvas units about the screen's centre.</summary>
+    private static Rect CanvasRect(Node node)
+    {
+        var (min, size) = node.LocalRect;
+        Vector2[] corners = [min, min + size with { Y = 0f }, min + size, min + size with { X = 0f }];
+        var points = corners.Select(c => node.TransformPoint(c) * Canvas.UnitsPerWorld).ToArray();
+        return new Rect(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
+    }
+
+    private readonly record struct Rect(float Left, float Bottom, float Right, float Top)
+    {
+        public float Width => Right - Left;
+
+        public float Height => Top - Bottom;
+
+        public bool Holds(Rect other) => other.Left >= Left - Slack && other.Right <= Right + Slack
+            && other.Bottom >= Bottom - Slack && other.Top <= Top + Slack;
+
+        public bool Overlaps(Rect other) => other.Left < Right - Slack && other.Right > Left + Slack
+            && other.Bottom < Top - Slack && other.Top > Bottom + Slack;
+
+        /// <summary>The part inside <paramref name="clip"/> (empty, with nothing to overlap, when none is).</summary>
+        public Rect Within(Rect clip) => new(MathF.Max(Left, clip.Left), MathF.Max(Bottom, clip.Bottom), MathF.Min(Right, clip.Right), MathF.Min(Top, clip.Top));
+
+        public override string ToString() => $"({Left:0}…{Right:0}, {Bottom:0}…{Top:0})";
+    }
+}

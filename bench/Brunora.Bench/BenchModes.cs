@@ -1,5 +1,6 @@
 using Brunora.Bench.Figures;
 using Brunora.Bench.Figures.Host;
+using Brunora.Bench.Figures.Stalls;
 
 namespace Brunora.Bench;
 
@@ -21,6 +22,7 @@ public static class BenchModes
             new ParticleUpdateFigure(),
         ],
         ["host"] = () => [new StartupFigure(), new GalleryFrameFigure(), new SoundBankFigure()],
+        ["stalls"] = () => [new PhotoFrameFigure(), new SettingsFrameFigure()],
         ["breakfast"] = () => [new BreakfastFigure(1280, 720), new BreakfastFigure(1920, 1080)],
     };
 }

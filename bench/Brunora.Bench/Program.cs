@@ -1,3 +1,5 @@
+using Brunora.Bench.Figures.Host;
+
 namespace Brunora.Bench;
 
 /// <summary>
@@ -13,13 +15,22 @@ public static class Program
             return BareWindow.Run();
         }
 
-        if (args.Length != 1 || !BenchModes.All.TryGetValue(args[0], out var figures))
+        IBenchFigure[] figures;
+        if (args is [PublishedStartupFigure.Mode, var published])
         {
-            Console.Error.WriteLine($"usage: Brunora.Bench {string.Join('|', BenchModes.All.Keys)}");
+            figures = [new PublishedStartupFigure(published)];
+        }
+        else if (args.Length == 1 && BenchModes.All.TryGetValue(args[0], out var mode))
+        {
+            figures = mode();
+        }
+        else
+        {
+            Console.Error.WriteLine($"usage: Brunora.Bench {string.Join('|', BenchModes.All.Keys)}  |  Brunora.Bench {PublishedStartupFigure.Mode} EXECUTABLE");
             return 2;
         }
 
-        foreach (var figure in figures())
+        foreach (var figure in figures)
         {
             foreach (var result in figure.Measure())
             {

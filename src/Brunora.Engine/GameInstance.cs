@@ -25,6 +25,7 @@ public sealed class GameInstance
         Scheduler = new Scheduler(this);
         Routines = new Routines(this);
         Prefabs = new Prefabs(this);
+        Background = new BackgroundWork(this);
         AddSystem(new BehaviourSystem());
         AddSystem(new TimerSystem());
     }
@@ -52,6 +53,9 @@ public sealed class GameInstance
 
     /// <summary>Running routines.</summary>
     public Routines Routines { get; }
+
+    /// <summary>Work off the main thread, answered on it.</summary>
+    public BackgroundWork Background { get; }
 
     /// <summary>Prefab builders by resource path.</summary>
     public Prefabs Prefabs { get; }
@@ -99,10 +103,11 @@ public sealed class GameInstance
     /// <summary>Opens a build scope: components added until it closes wake together, fields set.</summary>
     public BuildScope BeginBuild() => new(this);
 
-    /// <summary>Runs a frame's update: clock, then every system in phase order, then pending destroys.</summary>
+    /// <summary>Runs a frame's update: clock, answers of finished background work, then every system in phase order, then pending destroys.</summary>
     public void Update(float realSeconds)
     {
         Clock.Advance(realSeconds);
+        Background.DeliverFinished();
         foreach (var system in frameSystems)
         {
             try

@@ -83,9 +83,21 @@ public sealed partial class GameRunner : IDisposable
         Frame();
     }
 
-    /// <summary>One frame: update, end of frame (scene loads), then the captures the frame asked for.</summary>
+    /// <summary>How long a frame waits for background work (a photo being saved) before it fails.</summary>
+    public static readonly TimeSpan BackgroundTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// One frame: update, end of frame (scene loads), then the captures the frame asked for. Work the game
+    /// started in the background is waited for first, so every run sees its answer on the same frame
+    /// however busy the machine is.
+    /// </summary>
     public void Frame()
     {
+        if (Game.Background.Pending > 0 && !Game.Background.WaitUntilFinished(BackgroundTimeout))
+        {
+            throw new TimeoutException($"Background work of scene \"{SceneName}\" did not finish within {BackgroundTimeout.TotalSeconds:0} s.");
+        }
+
         Game.Frame(FrameSeconds);
         Platform.CompleteCaptures();
     }

@@ -27,6 +27,7 @@ public sealed class DesktopPlatform : IPlatform, IDisposable
         urls = new SystemUrlOpener(deployment, log);
         probe = new HttpConnectivityProbe(deployment, log);
         pictures = new PicturesFolderLocator(log);
+        pictures.LookUpInBackground();
         plugin = new DesktopPlugin(log);
         UiThread = new UiThreadQueue(log);
     }

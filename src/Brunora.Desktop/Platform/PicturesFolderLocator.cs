@@ -5,7 +5,8 @@ namespace Brunora.Desktop.Platform;
 
 /// <summary>
 /// Finds the user's pictures folder. Linux: what <c>xdg-user-dir PICTURES</c> prints, else
-/// $XDG_PICTURES_DIR, else ~/Pictures; other systems: their own pictures folder. Looked up once.
+/// $XDG_PICTURES_DIR, else ~/Pictures; other systems: their own pictures folder. Looked up once, in
+/// the background from start-up when <see cref="LookUpInBackground"/> is called.
 /// </summary>
 public sealed class PicturesFolderLocator : IPicturesFolder
 {
@@ -51,6 +52,12 @@ public sealed class PicturesFolderLocator : IPicturesFolder
 
     /// <inheritdoc />
     public string GetPicturesFolder() => folder.Value;
+
+    /// <summary>
+    /// Starts the look-up on the thread pool (it runs a program, which can take a while), so that the
+    /// first photo finds the answer ready; a call meanwhile waits for the same look-up.
+    /// </summary>
+    public Task LookUpInBackground() => Task.Run(() => folder.Value);
 
     /// <summary>
     /// An absolute path on one line. xdg-user-dir answers the home folder itself for a folder the user

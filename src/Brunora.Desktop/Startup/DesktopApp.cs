@@ -210,6 +210,8 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
                 Task.WhenAny(assembling).Wait();
             }
 
+            // A photo still being written, and the settings changed in the last moments, are kept.
+            game?.Background.WaitUntilFinished(TimeSpan.FromSeconds(10));
             settings?.Save();
             (game?.FindSystem<AudioSystem>()?.Backend as IDisposable)?.Dispose();
             platform?.Dispose();

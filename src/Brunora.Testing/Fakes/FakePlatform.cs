@@ -22,6 +22,7 @@ public sealed class FakePlatform : IPlatform
     private readonly List<string> openedUrls = [];
     private readonly List<string> refusedUrls = [];
     private readonly List<ShownToast> toasts = [];
+    private readonly List<int> picturesFolderThreads = [];
     private readonly List<string> pluginCalls = [];
     private readonly List<TimeSpan> probeTimeouts = [];
     private readonly List<Action<PixelImage>> pendingCaptures = [];
@@ -175,7 +176,14 @@ public sealed class FakePlatform : IPlatform
         foreach (var callback in waiting) callback(frame);
     }
 
-    public string GetPicturesFolder() => picturesFolder;
+    public string GetPicturesFolder()
+    {
+        lock (gate) picturesFolderThreads.Add(Environment.CurrentManagedThreadId);
+        return picturesFolder;
+    }
+
+    /// <summary>The managed threads that asked for the pictures folder, in order.</summary>
+    public IReadOnlyList<int> PicturesFolderThreads => Copy(picturesFolderThreads);
 
     private IReadOnlyList<T> Copy<T>(List<T> list)
     {

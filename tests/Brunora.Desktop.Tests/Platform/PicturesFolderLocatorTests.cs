@@ -75,4 +75,29 @@ public sealed class PicturesFolderLocatorTests
 
         Assert.Single(runs);
     }
+
+    [Fact]
+    public async Task The_look_up_runs_in_the_background_once_and_later_calls_take_its_answer()
+    {
+        using var answer = new ManualResetEventSlim();
+        int runs = 0;
+        var locator = new PicturesFolderLocator(new Log(), DesktopOs.Linux,
+            (_, _, _) =>
+            {
+                runs++;
+                answer.Wait();
+                return "/home/kid/Bilder\n";
+            },
+            _ => null,
+            _ => Home);
+
+        var lookUp = locator.LookUpInBackground();
+        Assert.False(lookUp.IsCompleted); // the caller did not wait for the program
+        answer.Set();
+        await lookUp;
+
+        Assert.Equal("/home/kid/Bilder", locator.GetPicturesFolder());
+        Assert.Equal("/home/kid/Bilder", locator.GetPicturesFolder());
+        Assert.Equal(1, runs);
+    }
 }

@@ -2,15 +2,18 @@ using System.Diagnostics;
 
 namespace Brunora.Bench.Figures.Host;
 
-/// <summary>Runs the real desktop executable, muted, in a fresh data folder, and hands back its log.</summary>
+/// <summary>
+/// Runs the real desktop executable (the one built beside the bench, or the one named),
+/// muted, in a fresh data folder, and hands back its log.
+/// </summary>
 public static class GameProcess
 {
-    public static string RunGame(IEnumerable<string> arguments)
+    public static string RunGame(IEnumerable<string> arguments, string? executable = null)
     {
         var dataDir = Directory.CreateTempSubdirectory("brunora-bench-").FullName;
         try
         {
-            var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Brunora.Desktop.exe" : "Brunora.Desktop");
+            executable ??= Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Brunora.Desktop.exe" : "Brunora.Desktop");
             var info = new ProcessStartInfo(executable) { UseShellExecute = false, RedirectStandardError = true };
             foreach (var argument in arguments.Concat(["--mute", "--data-dir", dataDir]))
             {

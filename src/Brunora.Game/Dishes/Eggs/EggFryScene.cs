@@ -181,7 +181,7 @@ public sealed class EggFryScene : StoveScene
                 mold.SiblingIndex = thePan.ChildCount - 3;
                 var theEgg = this.Require(egg);
                 theEgg.EnableDrag(true);
-                ShowDragHint(theEgg.Node, EggHintFromOffset, thePan, PanHintToOffset, EggHintDelay);
+                ShowDragHint(theEgg.Node, EggHintFromOffset, thePan, panHintToOffset, EggHintDelay);
             });
 
         Game.Settings.SetInt(SettingsKeys.EggShape, moldNum);

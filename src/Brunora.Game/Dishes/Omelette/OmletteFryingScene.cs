@@ -126,7 +126,7 @@ public sealed class OmletteFryingScene : StoveScene
     {
         var theBowl = this.Require(bowl);
         theBowl.EnableDrag(true);
-        ShowDragHint(theBowl.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, BowlHintDelay);
+        ShowDragHint(theBowl.Node, oilHintFromOffset, this.Require(pan), panHintToOffset, BowlHintDelay);
     }
 
     /// <summary>

@@ -126,7 +126,7 @@ public sealed class PancakeMakingScene : StoveScene
         this.Require(bowl).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             var theSpoon = this.Require(spoon);
-            ShowDragHint(theSpoon.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, SpoonHintDelay);
+            ShowDragHint(theSpoon.Node, oilHintFromOffset, this.Require(pan), panHintToOffset, SpoonHintDelay);
             theSpoon.EnableDrag(true);
         });
     }

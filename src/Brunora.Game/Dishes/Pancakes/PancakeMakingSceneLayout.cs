@@ -41,12 +41,12 @@ public static class PancakeMakingSceneLayout
         var pan = hob.Pan;
         var bottle = PancakeItemLayout.Build(right, PancakeMakingScene.OilName, Art + "oil-bottle", null, "Pan");
         bottle.Node.At(PancakeMakingScene.BowlInX, 10f);
-        AddFall(bottle.Node, new Vector2(0f, 138f), "Pancakes/Pour/oil-stream", Color.FromHex("#FFD23F"), StoveScene.OilTipAngle,
+        AddFall(bottle.Node, new Vector2(0f, 138f), "Pancakes/Pour/oil-stream", Color.FromHex("#FFD23F"), StoveLayout.OilTipAngle,
             StoveScene.OilSpreadDelay + StoveScene.OilSpreadSeconds);
         bottle.canAnimate = true;
 
         var (bowl, spoon) = BuildBatterBowl(right);
-        var spatulaSide = canvas.Add("Spatula Side").At(SafeArea.HalfWidth - (200f + StoveScene.SpatulaInX), -330f);
+        var spatulaSide = canvas.Add("Spatula Side").At(SafeArea.HalfWidth - (200f + StoveLayout.SpatulaShownX), -330f);
         var spatula = PancakeItemLayout.Build(spatulaSide, PancakeMakingScene.SpatulaName, Art + "spatula", Art + "spatula-shadow",
             PancakeMakingScene.PancakeName, "Plate");
         spatula.Node.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-on-spatula").At(-80f, 16f).Inactive();
@@ -55,7 +55,7 @@ public static class PancakeMakingSceneLayout
         cake.Attach<BoxCollider2D>();
         cake.Add("Fried Side").Picture(Art + "pancake-fried");
 
-        var left = canvas.Add("Left Side").At(-SafeArea.HalfWidth + 250f - StoveScene.PlateInX, -190f);
+        var left = canvas.Add("Left Side").At(-SafeArea.HalfWidth + 250f - StoveLayout.PlateShownX, -190f);
         var plate = left.Add("Plate").Picture(Art + "plate").Scaled(0.9f);
         plate.Attach<BoxCollider2D>();
         var stack = plate.Add("Stack");
@@ -87,7 +87,7 @@ public static class PancakeMakingSceneLayout
         // Everything that waits out of view waits past the edge of the widest screen.
         scene.bowlHiddenX = OffScreen.Right(right, 170f, PancakeMakingScene.BowlOutX);
         bowl.LocalPosition = bowl.LocalPosition with { X = scene.bowlHiddenX };
-        scene.oilBottleHiddenX = OffScreen.Right(pan, 120f, StoveScene.OilOutX);
+        scene.oilBottleHiddenX = OffScreen.Right(pan, 120f, StoveLayout.OilOutX);
         spatula.Node.LocalPosition = spatula.Node.LocalPosition with { X = OffScreen.Right(spatulaSide, 190f, 600f) };
         plate.LocalPosition = plate.LocalPosition with { X = OffScreen.Left(left, 230f, -600f) };
     }

@@ -36,6 +36,26 @@ internal sealed class StoveLayout
     /// <summary>Canvas y of the progress bar, under the hood, in every cooking scene.</summary>
     public const float ProgressY = 330f;
 
+    /// <summary>The oil bottle pours from (124, 295) under the pan, tipped to 105°, and leaves to local x 460 of the pan (or further).</summary>
+    public const float OilTipAngle = 105f;
+
+    /// <inheritdoc cref="OilTipAngle"/>
+    public const float OilOutX = 460f;
+
+    private static Vector2 OilPourPosition => new(124f, 295f);
+
+    /// <summary>Local x the plate and the spatula slide in to.</summary>
+    public const float PlateShownX = -116f;
+
+    /// <inheritdoc cref="PlateShownX"/>
+    public const float SpatulaShownX = 183f;
+
+    // The drag hints: from a vessel to the pan, and from the spatula to the food, world units.
+    private static Vector3 OilHintFromOffset => new(-0.6f, -0.85f, 0f);
+    private static Vector3 PanHintToOffset => new(-1f, -0.25f, 0f);
+    private static Vector3 SpatulaHintFromOffset => new(-0.5f, -0.5f, 0f);
+    private static Vector3 FoodHintToOffset => new(-0.5f, -0.55f, 0f);
+
     /// <summary>
     /// Where the plate and spatula come in: at 330 the spatula's handle ends inside the 4:3 safe area on
     /// every screen, and the plate just clears the pan's rim.
@@ -168,6 +188,14 @@ internal sealed class StoveLayout
         scene.switchSound = resources.LoadSound(SoundNames.StoveSwitch);
         scene.stoveSound = resources.LoadSound(SoundNames.StoveHum);
         scene.frySound = resources.LoadSound(SoundNames.Sizzle);
+        scene.oilPourPosition = OilPourPosition;
+        scene.oilTipAngle = OilTipAngle;
+        scene.plateShownX = PlateShownX;
+        scene.spatulaShownX = SpatulaShownX;
+        scene.oilHintFromOffset = OilHintFromOffset;
+        scene.panHintToOffset = PanHintToOffset;
+        scene.spatulaHintFromOffset = SpatulaHintFromOffset;
+        scene.foodHintToOffset = FoodHintToOffset;
         hob.PowerButton.GetComponent<Button>()!.OnClick.Add(scene.PowerButtonClicked);
     }
 
@@ -190,6 +218,6 @@ internal sealed class StoveLayout
         scene.spatula = Spatula;
         (scene.progressBar, scene.progressBarFiller, scene.progressBarFillerItem) = Progress;
         scene.oilSound = Canvas.Game.Resources().LoadSound(SoundNames.OilGlug);
-        scene.oilBottleHiddenX = OffScreen.Right(Pan, 120f, StoveScene.OilOutX);
+        scene.oilBottleHiddenX = OffScreen.Right(Pan, 120f, OilOutX);
     }
 }

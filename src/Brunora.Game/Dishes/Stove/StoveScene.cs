@@ -37,20 +37,15 @@ public abstract class StoveScene : RecipeSceneController
     public const float HumFadeSeconds = 2f;
     public const float OilHintDelay = 1.5f;
 
-    public static Vector2 OilPourPosition => new(124f, 295f);
-    public const float OilTipAngle = 105f;
     public const float OilTipSeconds = 0.5f;
     public const float OilSpreadDelay = 0.9f;
     public const float OilSpreadSeconds = 3.5f;
     public const float OilSettleWait = 0.1f;
     public const float OilOutSoundDelay = 0.34f;
-    public const float OilOutX = 460f;
     public const float OilOutSeconds = 0.65f;
     public const float OilGoneWait = 0.25f;
     public const float OilSoundDelay = 0.9f;
 
-    public const float PlateInX = -116f;
-    public const float SpatulaInX = 183f;
     public const float PlateSlideSeconds = 0.45f;
     public const float PlateSlideDelay = 0.95f;
     public const float PlateInSoundDelay = 1f;
@@ -60,11 +55,6 @@ public abstract class StoveScene : RecipeSceneController
 
     /// <summary>The pan's oil layer, a child of <see cref="pan"/>: grown from nothing by the pour.</summary>
     public const string OilLayerName = "Oil";
-
-    public static Vector3 OilHintFromOffset => new(-0.6f, -0.85f, 0f);
-    public static Vector3 PanHintToOffset => new(-1f, -0.25f, 0f);
-    public static Vector3 SpatulaHintFromOffset => new(-0.5f, -0.5f, 0f);
-    public static Vector3 FoodHintToOffset => new(-0.5f, -0.55f, 0f);
 
     /// <summary>The frying pan; its child "Oil" is the oil layer, scaled to nothing at the start.</summary>
     public Node? pan;
@@ -101,8 +91,34 @@ public abstract class StoveScene : RecipeSceneController
     public AudioClip? frySound;
     public AudioClip? oilSound;
 
-    /// <summary>Local x in the pan the empty oil bottle leaves to: <see cref="OilOutX"/>, or further on wide screens.</summary>
-    public float oilBottleHiddenX = OilOutX;
+    // Where things stand and how far the bottle tips are the stove builder's; it sets these.
+
+    /// <summary>Local x in the pan the empty oil bottle leaves to: 460, or further on wide screens.</summary>
+    public float oilBottleHiddenX;
+
+    /// <summary>The oil bottle's anchored position under the pan while it pours.</summary>
+    public Vector2 oilPourPosition;
+
+    /// <summary>Degrees the oil bottle tips by to pour.</summary>
+    public float oilTipAngle;
+
+    /// <summary>Local x the plate and the spatula slide in to.</summary>
+    public float plateShownX;
+
+    /// <inheritdoc cref="plateShownX"/>
+    public float spatulaShownX;
+
+    /// <summary>Where the drag hints start (from the vessel, from the spatula) and end (at the pan, at the food), world units.</summary>
+    public Vector3 oilHintFromOffset;
+
+    /// <inheritdoc cref="oilHintFromOffset"/>
+    public Vector3 panHintToOffset;
+
+    /// <inheritdoc cref="oilHintFromOffset"/>
+    public Vector3 spatulaHintFromOffset;
+
+    /// <inheritdoc cref="oilHintFromOffset"/>
+    public Vector3 foodHintToOffset;
 
     /// <summary>The looped sizzle, paused while the food is on the spatula.</summary>
     protected AudioSource? fryingAudio;
@@ -142,7 +158,7 @@ public abstract class StoveScene : RecipeSceneController
         help?.StopHelp();
         var bottle = this.Require(oilBottle);
         bottle.EnableDrag(true);
-        ShowDragHint(bottle.Node, OilHintFromOffset, this.Require(pan), PanHintToOffset, OilHintDelay);
+        ShowDragHint(bottle.Node, oilHintFromOffset, this.Require(pan), panHintToOffset, OilHintDelay);
     }
 
     /// <summary>
@@ -173,8 +189,8 @@ public abstract class StoveScene : RecipeSceneController
         var thePan = this.Require(pan);
         bottle.SetParent(thePan, keepWorld: true);
         item.DoAnimate(false);
-        bottle.AnchoredPosition = OilPourPosition;
-        bottle.TweenRotateZ(OilTipAngle, OilTipSeconds).OnComplete(() =>
+        bottle.AnchoredPosition = oilPourPosition;
+        bottle.TweenRotateZ(oilTipAngle, OilTipSeconds).OnComplete(() =>
         {
             bottle.GetComponentInChildren<ParticleEffect>()?.Play();
             var timeline = bottle.CreateTimeline().AppendInterval(OilSpreadDelay);
@@ -226,9 +242,9 @@ public abstract class StoveScene : RecipeSceneController
     {
         Progress.Hide();
         sfx?.PlaySoundEffect(itemInSound, soundDelay);
-        this.Require(plate).TweenLocalMoveX(PlateInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay);
+        this.Require(plate).TweenLocalMoveX(plateShownX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay);
         var theSpatula = this.Require(spatula);
-        theSpatula.Node.TweenLocalMoveX(SpatulaInX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay).OnComplete(() =>
+        theSpatula.Node.TweenLocalMoveX(spatulaShownX, PlateSlideSeconds).SetEase(Ease.OutBack).SetDelay(slideDelay).OnComplete(() =>
         {
             theSpatula.ResetStartPosition();
             SpatulaArrived();
@@ -351,7 +367,7 @@ public abstract class StoveScene : RecipeSceneController
         var theSpatula = this.Require(spatula);
         theSpatula.EnableDrag(true);
         showHelp = true;
-        ShowDragHint(theSpatula.Node, SpatulaHintFromOffset, food, FoodHintToOffset, SpatulaHintDelay);
+        ShowDragHint(theSpatula.Node, spatulaHintFromOffset, food, foodHintToOffset, SpatulaHintDelay);
     }
 
     /// <summary>

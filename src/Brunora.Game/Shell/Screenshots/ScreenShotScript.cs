@@ -43,6 +43,7 @@ public sealed class ScreenShotScript : Component
     // The captured frame, opaque and screen-sized; dropped when the panel closes.
     private PixelImage? _screenShot;
     private Sfx? sfx;
+    private bool frozeTime;
 
     /// <summary>Raised each time the photo panel closes.</summary>
     public event Action? OnCrossClicked;
@@ -105,21 +106,28 @@ public sealed class ScreenShotScript : Component
         }
     }
 
+    // Encoding, writing to the disk and the first look-up of the pictures folder take longer than a
+    // frame: they run in the background and the toast comes when the file is there.
     private void SavePhoto(PixelImage photo)
     {
-        string path;
-        try
+        var now = (Game.Services.Find<TimeProvider>() ?? TimeProvider.System).GetLocalNow().DateTime;
+        var platform = Game.Platform;
+        var game = Game;
+        game.Background.Run(() => PhotoGallery.SavePhoto(photo, platform.GetPicturesFolder(), now), Saved, e =>
         {
-            var now = (Game.Services.Find<TimeProvider>() ?? TimeProvider.System).GetLocalNow().DateTime;
-            path = PhotoGallery.SavePhoto(photo, Game.Platform.GetPicturesFolder(), now);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            // The photo stays on show and the cross still closes it; only the file and its toast are missing.
-            Game.Log.Error(LogCategory, $"The photo could not be saved: {e.Message}");
-            return;
-        }
+            if (e is not (IOException or UnauthorizedAccessException or ArgumentException))
+            {
+                throw new InvalidOperationException("Saving the photo failed unexpectedly.", e);
+            }
 
+            // The photo stays on show and the cross still closes it; only the file and its toast are missing.
+            game.Log.Error(LogCategory, $"The photo could not be saved: {e.Message}");
+        });
+    }
+
+    // On the main thread, also when the scene has moved on meanwhile: the photo is saved all the same.
+    private void Saved(string path)
+    {
         // On a phone the file is now opened so the gallery sees it; here that would start a picture viewer
         // over the game, so the path is only written down.
         Game.Log.Info(LogCategory, $"Saved a photo to {path}.");
@@ -139,6 +147,16 @@ public sealed class ScreenShotScript : Component
         if (stuff is { ActiveSelf: true })
         {
             Game.Clock.TimeScale = 0f;
+            frozeTime = true;
+        }
+    }
+
+    // A scene left with the photo on show must not leave the next one frozen.
+    protected override void OnDestroy()
+    {
+        if (frozeTime)
+        {
+            Game.Clock.TimeScale = 1f;
         }
     }
 
@@ -146,6 +164,7 @@ public sealed class ScreenShotScript : Component
     {
         CancelInvoke(nameof(FreezeGameTime));
         Game.Clock.TimeScale = 1f;
+        frozeTime = false;
         stuff?.SetActive(false);
         if (snapShot is not null)
         {

@@ -75,8 +75,8 @@ public class EggFrySceneTests
         Assert.InRange(play.Runner.Time - frying, 15.15 + 0.95 + 0.45 - 0.03, 15.15 + 0.95 + 0.45 + 0.05);
         Assert.Equal(1f, browned.Color.A, 3);
         Assert.False(scene.progressBar.ActiveSelf);
-        Assert.Equal(StoveScene.PlateInX, scene.plate!.LocalPosition.X, 1);
-        Assert.Equal(StoveScene.SpatulaInX, scene.spatula!.Node.LocalPosition.X, 1);
+        Assert.Equal(-116f, scene.plate!.LocalPosition.X, 1);
+        Assert.Equal(183f, scene.spatula!.Node.LocalPosition.X, 1);
         Assert.Equal(scene.moldHiddenX, scene.pan!.Children.Single(c => c.Name == "2").LocalPosition.X, 1);
     }
 
@@ -118,7 +118,7 @@ public class EggFrySceneTests
 
         Assert.True(scene.plate!.Find(EggFryScene.EggsChildName)!.GetChild(4).ActiveSelf);
         Assert.False(scene.spatula!.canDrag);
-        Assert.Equal(StoveScene.SpatulaInX, scene.spatula.Node.LocalPosition.X, 1);
+        Assert.Equal(183f, scene.spatula.Node.LocalPosition.X, 1);
         Assert.Equal(scene.offButton, scene.powerButton!.GetComponent<Image>()!.Sprite);
         Assert.Contains(play.SoundsSince(plated - 0.1), s => s.Kind == AudioRecordKind.Stop && s.Clip == SoundNames.Sizzle);
         play.LetGo(scene.plate);

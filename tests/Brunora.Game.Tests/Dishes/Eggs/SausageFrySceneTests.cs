@@ -110,7 +110,7 @@ public class SausageFrySceneTests
         Assert.True(PlateGroup(play).GetChild(1).ActiveSelf);
         Assert.Equal(scene.offButton, scene.powerButton.GetComponent<Image>()!.Sprite);
         Assert.False(scene.spatula!.canDrag);
-        Assert.Equal(StoveScene.SpatulaInX, scene.spatula.Node.LocalPosition.X, 1);
+        Assert.Equal(183f, scene.spatula.Node.LocalPosition.X, 1);
         play.LetGo(scene.plate!);
 
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, timeoutSeconds: 2.5f);

@@ -76,8 +76,8 @@ public class OmeletteFryingSceneTests
         Assert.Equal(scene.bowlHiddenX, scene.bowl.Node.LocalPosition.X, 1);
         Assert.Equal(scene.omletteCentre, scene.omlette!.AnchoredPosition);
         play.Runner.Step(1.6f);
-        Assert.Equal(StoveScene.PlateInX, scene.plate!.LocalPosition.X, 1);
-        Assert.Equal(StoveScene.SpatulaInX, scene.spatula!.Node.LocalPosition.X, 1);
+        Assert.Equal(-116f, scene.plate!.LocalPosition.X, 1);
+        Assert.Equal(183f, scene.spatula!.Node.LocalPosition.X, 1);
         Assert.False(scene.spatula.canDrag); // in, but waiting for the first side
         Assert.Contains(play.SoundsSince(touched), s => s.Clip == SoundNames.Sizzle && s.Kind == AudioRecordKind.Start);
 
@@ -103,7 +103,7 @@ public class OmeletteFryingSceneTests
         play.LetGo(scene.omlette);
         play.Runner.Step(0.46f); // squeezed to nothing: the browned side comes up and the second side starts
         Assert.True(browned.ActiveSelf);
-        Assert.Equal(StoveScene.SpatulaInX, scene.spatula.Node.LocalPosition.X, 1); // back at its rest
+        Assert.Equal(183f, scene.spatula.Node.LocalPosition.X, 1); // back at its rest
         Assert.True(scene.progressBar!.ActiveSelf);
         play.Runner.Step(0.32f);
         Assert.Equal(1f, scene.omlette.LocalScale.Y, 2);

@@ -48,10 +48,11 @@ public class StoveStepsTests
 
         play.Runner.Drag(bottle.Node, scene.pan);
         Assert.Same(scene.pan, bottle.Node.Parent);
+        Assert.Equal(new Vector2(124f, 295f), bottle.Node.AnchoredPosition);
         double touched = play.Runner.Time - DragTail;
         play.Runner.RunUntil(() => oil.LocalScale.X > 0f, timeoutSeconds: 2f);
         Assert.InRange(play.Runner.Time - touched, 0.5 + 0.9 - 0.04, 0.5 + 0.9 + 0.04);
-        Assert.Equal(StoveScene.OilTipAngle, bottle.Node.LocalEulerAngles.Z, 1);
+        Assert.Equal(105f, bottle.Node.LocalEulerAngles.Z, 1);
 
         play.Runner.RunUntil(() => !bottle.Node.ActiveSelf, timeoutSeconds: 8f);
         // tilt 0.5, wait 0.9, spread 3.5, 0.1, turn back 0.5, 0.1, slide out 0.65, 0.25

@@ -1,6 +1,7 @@
 using Brunora.Engine.Content;
 using Brunora.Engine.Platform;
 using Brunora.Engine.Scene;
+using Brunora.Game.Framework;
 using Brunora.Game.Shell.Screenshots;
 using Brunora.Game.Tests.Shell.Dialogs;
 using Brunora.Testing;
@@ -84,6 +85,29 @@ public sealed class ScreenShotScriptTests
         Assert.Empty(runner.Platform.OpenedUrls);
         Assert.Contains(runner.LogEntries, e => e.Message.Contains(path, StringComparison.Ordinal));
         Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
+    public void The_photo_is_looked_up_encoded_and_written_off_the_frame_thread()
+    {
+        using var runner = StartKitchen(out _);
+
+        TakePhoto(runner);
+
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(runner.Platform.PicturesFolderThreads));
+    }
+
+    [Fact]
+    public void A_scene_left_with_the_photo_frozen_does_not_leave_the_next_one_frozen()
+    {
+        using var runner = StartKitchen(out _);
+        TakePhoto(runner);
+        runner.Step(1.2f);
+        Assert.Equal(0f, runner.Game.Clock.TimeScale);
+
+        runner.LoadScene(SceneNames.Cereal);
+
+        Assert.Equal(1f, runner.Game.Clock.TimeScale);
     }
 
     [Fact]

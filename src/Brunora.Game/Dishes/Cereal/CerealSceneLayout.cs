@@ -60,7 +60,7 @@ public static class CerealSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.BreakfastNook);
 
         var table = canvas.Add("Table Top").At(0f, -110f).Scaled(TableUnits);
         var bowl = table.Add("Bowl").Picture(Art + "Bowls/Images/1 back").Scaled(DishScale / TableUnits).At(BowlShownX, 0f);

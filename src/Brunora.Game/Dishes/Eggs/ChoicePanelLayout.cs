@@ -15,6 +15,9 @@ internal static class ChoicePanelLayout
     /// <summary>Local y at which the whole panel (226 tall) is out of view above the 1080-unit screen.</summary>
     public const float HiddenY = 680f;
 
+    /// <summary>Local y the panel drops to, over the stove.</summary>
+    public const float ShownY = 225f;
+
     /// <summary>
     /// Builds the panel; each button n (from 1) shows <paramref name="thumb"/>(n) and runs
     /// <paramref name="clicked"/>(n). The buttons are the panel's own children, or with

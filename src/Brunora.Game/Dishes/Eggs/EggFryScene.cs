@@ -27,8 +27,6 @@ public sealed class EggFryScene : StoveScene
     public const string EggsChildName = "Eggs";
     public const string MoldMarkName = "Mold";
 
-    public const float MoldsShownY = 225f;
-    public const float MoldsHiddenY = 650f;
     public const float MoldsSlideSeconds = 0.35f;
     public const float MoldPopSeconds = 0.45f;
     public const float MoldPopStagger = 0.15f;
@@ -41,10 +39,7 @@ public sealed class EggFryScene : StoveScene
     public const float CrackFrameSeconds = 0.25f;
     public const float FrySeconds = 15f;
     public const float PlateDelay = 15.15f;
-    public const float MoldOutX = -550f;
     public const float MoldOutSeconds = 0.75f;
-
-    public static Vector3 EggHintFromOffset => new(-0.6f, -0.6f, 0f);
 
     /// <summary>The egg (node "Egg"), not draggable until a mold is in the pan.</summary>
     public Item? egg;
@@ -62,11 +57,22 @@ public sealed class EggFryScene : StoveScene
     /// <summary>The in-pan molds: child n − 1 is mold n, hidden.</summary>
     public Node? panMolds;
 
-    /// <summary>Local y the mold panel leaves to: <see cref="MoldsHiddenY"/>, or higher for a taller panel.</summary>
-    public float moldsHiddenY = MoldsHiddenY;
+    // Where things stand is the builder's; it sets these.
 
-    /// <summary>Local x in the pan the mold leaves to: <see cref="MoldOutX"/>, or further on wide screens.</summary>
-    public float moldHiddenX = MoldOutX;
+    /// <summary>Local y the mold panel drops to.</summary>
+    public float moldsShownY;
+
+    /// <summary>Local y the mold panel leaves to, out of view above.</summary>
+    public float moldsHiddenY;
+
+    /// <summary>Local x in the pan the mold leaves to: −550, or further on wide screens.</summary>
+    public float moldHiddenX;
+
+    /// <summary>Where the drag hint starts from the egg, world units.</summary>
+    public Vector3 eggHintFromOffset;
+
+    /// <summary>Whether the mold panel has dropped in and its molds wait to be chosen.</summary>
+    public bool AreMoldsOffered { get; private set; }
 
     public AudioClip? spatulaSound;
     public AudioClip? eggSound;
@@ -113,8 +119,9 @@ public sealed class EggFryScene : StoveScene
     {
         var panel = this.Require(molds);
         sfx?.PlaySoundEffect(itemInSound, MoldsInSoundDelay);
-        panel.TweenLocalMoveY(MoldsShownY, MoldsSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        panel.TweenLocalMoveY(moldsShownY, MoldsSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
+            AreMoldsOffered = true;
             for (int i = 0; i < panel.ChildCount; i++)
             {
                 panel.GetChild(i).TweenScale(Vector3.One, MoldPopSeconds).From(new Vector3(0.3f)).SetEase(Ease.OutBounce).SetDelay(MoldPopStagger * i);
@@ -181,7 +188,7 @@ public sealed class EggFryScene : StoveScene
                 mold.SiblingIndex = thePan.ChildCount - 3;
                 var theEgg = this.Require(egg);
                 theEgg.EnableDrag(true);
-                ShowDragHint(theEgg.Node, EggHintFromOffset, thePan, panHintToOffset, EggHintDelay);
+                ShowDragHint(theEgg.Node, eggHintFromOffset, thePan, panHintToOffset, EggHintDelay);
             });
 
         Game.Settings.SetInt(SettingsKeys.EggShape, moldNum);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brunora.Engine.Content;
 using Brunora.Engine.Physics;
 using Brunora.Engine;
@@ -24,6 +25,10 @@ public static class EggFrySceneLayout
     public const string MoldButtonName = "Mold";
     public const int MoldCount = EggPlateLayout.EggShapes;
     private const float CarriedEggScale = 0.62f;
+
+    // The mold leaves the pan to local x −550 (or further); the egg's hint starts down and left of it.
+    private const float MoldOutX = -550f;
+    private static Vector3 EggHintFromOffset => new(-0.6f, -0.6f, 0f);
 
     public static void Build(GameInstance game)
     {
@@ -84,9 +89,11 @@ public static class EggFrySceneLayout
 
             c.eggInPan = eggInPan;
             c.molds = molds;
+            c.moldsShownY = ChoicePanelLayout.ShownY;
             c.moldsHiddenY = ChoicePanelLayout.HiddenY;
+            c.eggHintFromOffset = EggHintFromOffset;
             c.panMolds = panMolds;
-            c.moldHiddenX = OffScreen.Left(pan, 160f, EggFryScene.MoldOutX);
+            c.moldHiddenX = OffScreen.Left(pan, 160f, MoldOutX);
             c.spatulaSound = resources.LoadSound(SoundNames.SpatulaScrape);
             c.eggSound = resources.LoadSound(SoundNames.EggCrack);
             c.moldClickSound = resources.LoadSound(SoundNames.MoldClick);

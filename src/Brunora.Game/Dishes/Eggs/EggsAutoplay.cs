@@ -37,7 +37,7 @@ internal sealed class EggsAutoplay : AutoplayScript
     private static IEnumerator FryEgg(AutoplayHand hand)
     {
         yield return EggsAutoplaySteps.SwitchOnAndPour<EggFryScene>(hand);
-        yield return hand.WaitUntil(() => SceneSteps.Controller<EggFryScene>(hand.Game) is { molds.LocalPosition.Y: <= EggFryScene.MoldsShownY + 1f }, "the molds are in");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<EggFryScene>(hand.Game) is { AreMoldsOffered: true }, "the molds are in");
         yield return hand.Wait(1.2f);
         yield return hand.Tap(EggFrySceneLayout.MoldButtonName + " " + Mold);
         yield return hand.WaitUntil(() => SceneSteps.Controller<EggFryScene>(hand.Game) is { egg.canDrag: true }, "the egg can be cracked");

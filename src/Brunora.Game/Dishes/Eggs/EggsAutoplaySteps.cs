@@ -30,7 +30,7 @@ internal static class EggsAutoplaySteps
     private static IEnumerator FrySausages(AutoplayHand hand, int sausageSet)
     {
         yield return SwitchOnAndPour<SausageFryScene>(hand);
-        yield return hand.WaitUntil(() => SceneSteps.Controller<SausageFryScene>(hand.Game) is { sausages.LocalPosition.Y: <= SausageFryScene.SetsShownY + 1f }, "the sausages are in");
+        yield return hand.WaitUntil(() => SceneSteps.Controller<SausageFryScene>(hand.Game) is { AreSetsOffered: true }, "the sausages are in");
         yield return hand.Wait(1.2f);
         yield return hand.Tap(SausageFrySceneLayout.SetButtonName + " " + sausageSet);
         yield return WaitForSpatula<SausageFryScene>(hand);

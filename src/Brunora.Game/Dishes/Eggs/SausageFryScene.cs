@@ -22,8 +22,6 @@ public sealed class SausageFryScene : StoveScene
     public const string BlockerName = "Blocker";
     public const string SpatulaName = "Spatula";
 
-    public const float SetsShownY = 225f;
-    public const float SetsHiddenY = 590f;
     public const float SetsSlideSeconds = 0.35f;
     public const float SetsInSoundDelay = 0.05f;
     public const float SetPopSeconds = 0.45f;
@@ -47,7 +45,6 @@ public sealed class SausageFryScene : StoveScene
     public const int SausagesPerSet = 2;
 
     public static Vector3 TurnAngles => new(13f, 25f, 27f);
-    public static Vector2 SpatulaOnSausage => new(105f, 70f);
 
     /// <summary>The set panel, out of view above: the set buttons are the children of its child 0's child 0; its child "Blocker" covers them.</summary>
     public Node? sausages;
@@ -55,8 +52,19 @@ public sealed class SausageFryScene : StoveScene
     /// <summary>The sets in the pan: child n − 1 is set n (hidden), its sausages "1" and "2", each with a wiggle and its browned side as child 0.</summary>
     public Node? panSausages;
 
-    /// <summary>Local y the set panel leaves to: <see cref="SetsHiddenY"/>, or higher for a taller panel.</summary>
-    public float setsHiddenY = SetsHiddenY;
+    // Where things stand is the builder's; it sets these.
+
+    /// <summary>Local y the set panel drops to.</summary>
+    public float setsShownY;
+
+    /// <summary>Local y the set panel leaves to, out of view above.</summary>
+    public float setsHiddenY;
+
+    /// <summary>Where the spatula sits on a sausage to turn it, from the sausage's place.</summary>
+    public Vector2 spatulaOnSausage;
+
+    /// <summary>Whether the set panel has dropped in and its sets wait to be chosen.</summary>
+    public bool AreSetsOffered { get; private set; }
 
     public AudioClip? tongSound;
     public AudioClip? sausageSound;
@@ -132,8 +140,9 @@ public sealed class SausageFryScene : StoveScene
     {
         var panel = this.Require(sausages);
         sfx?.PlaySoundEffect(itemInSound, SetsInSoundDelay);
-        panel.TweenLocalMoveY(SetsShownY, SetsSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        panel.TweenLocalMoveY(setsShownY, SetsSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
+            AreSetsOffered = true;
             var buttons = SetButtons();
             for (int i = 0; i < buttons.ChildCount; i++)
             {
@@ -230,7 +239,7 @@ public sealed class SausageFryScene : StoveScene
         var theSpatula = this.Require(spatula).Node;
         theSpatula.SiblingIndex = Math.Max(sausageChild.SiblingIndex - 1, 0);
         var at = sausageChild.LocalPosition;
-        theSpatula.LocalPosition = new Vector3(at.X + SpatulaOnSausage.X, at.Y + SpatulaOnSausage.Y, 0f);
+        theSpatula.LocalPosition = new Vector3(at.X + spatulaOnSausage.X, at.Y + spatulaOnSausage.Y, 0f);
         theSpatula.TweenLocalRotate(TurnAngles, TurnSeconds).SetLoops(2, LoopType.PingPong);
         sausageChild.TweenScaleY(0f, SquashSeconds).SetDelay(SquashDelay).OnComplete(() =>
         {

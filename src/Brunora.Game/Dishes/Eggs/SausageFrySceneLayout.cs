@@ -25,6 +25,9 @@ public static class SausageFrySceneLayout
     private const float CarriedScale = 0.8f;
     private const float SausageScale = 1.3f;
 
+    // The spatula turns a sausage from (105, 70) off its place.
+    private static Vector2 SpatulaOnSausage => new(105f, 70f);
+
     // Where the two sausages lie in the pan, from its inside's centre.
     private static readonly Vector2[] Places = [new(-70f, 45f), new(70f, -45f)];
 
@@ -69,7 +72,9 @@ public static class SausageFrySceneLayout
         {
             stove.Join(c);
             c.sausages = panel;
+            c.setsShownY = ChoicePanelLayout.ShownY;
             c.setsHiddenY = ChoicePanelLayout.HiddenY;
+            c.spatulaOnSausage = SpatulaOnSausage;
             c.panSausages = panSausages;
             c.tongSound = resources.LoadSound(SoundNames.Tongs);
             c.sausageSound = resources.LoadSound(SoundNames.MoldClick);

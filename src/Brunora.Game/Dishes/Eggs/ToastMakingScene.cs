@@ -21,16 +21,11 @@ public sealed class ToastMakingScene : RecipeSceneController
 
     public const float LeverHintDelay = 0.5f;
     public const float ToasterSoundDelay = 0.3f;
-    public const float LeverDownY = 1.2f;
-    public const float LeverUpY = 58f;
     public const float SinkDepth = 40f;
     public const float SinkSeconds = 0.2f;
     public const float PopSeconds = 0.05f;
     public const float ToastSeconds = 15f;
     public const float NextButtonDelay = 0.75f;
-
-    public static Vector3 ToasterHintToOffset => new(-0.5f, 0.75f, 0f);
-    public static Vector3 LeverHintOffset => new(-0.4f, -0.35f, 0f);
 
     /// <summary>The toaster; the first hint points at it.</summary>
     public Node? toaster;
@@ -54,6 +49,20 @@ public sealed class ToastMakingScene : RecipeSceneController
     public AudioClip? toasterSound;
     public AudioClip? dingSound;
 
+    // Where things stand is the builder's; it sets these.
+
+    /// <summary>Local y of the lever pressed down, and up.</summary>
+    public float leverDownY;
+
+    /// <inheritdoc cref="leverDownY"/>
+    public float leverUpY;
+
+    /// <summary>Where the hints end at the toaster and show the lever, world units.</summary>
+    public Vector3 toasterHintToOffset;
+
+    /// <inheritdoc cref="toasterHintToOffset"/>
+    public Vector3 leverHintOffset;
+
     private int sliceCount;
 
     public ToastMakingScene()
@@ -69,7 +78,7 @@ public sealed class ToastMakingScene : RecipeSceneController
     {
         if (help is not null && toaster is not null)
         {
-            ShowHelp(help.Node.Position, toaster, Vector3.Zero, ToasterHintToOffset);
+            ShowHelp(help.Node.Position, toaster, Vector3.Zero, toasterHintToOffset);
         }
     }
 
@@ -100,7 +109,7 @@ public sealed class ToastMakingScene : RecipeSceneController
             toasterLever.Interactable = true;
             if (help is not null)
             {
-                help.Node.Position = toasterLever.Node.Position + LeverHintOffset;
+                help.Node.Position = toasterLever.Node.Position + leverHintOffset;
                 help.ShowBlinkHelp(LeverHintDelay);
             }
         }
@@ -119,7 +128,7 @@ public sealed class ToastMakingScene : RecipeSceneController
         sfx?.PlaySoundEffect(leverSound);
         sfx?.PlaySoundEffect(toasterSound, ToasterSoundDelay);
         lever.Interactable = false;
-        lever.Node.LocalPosition = new Vector3(lever.Node.LocalPosition.X, LeverDownY, 0f);
+        lever.Node.LocalPosition = new Vector3(lever.Node.LocalPosition.X, leverDownY, 0f);
         foreach (var slice in breadSlices)
         {
             slice.TweenLocalMoveY(slice.LocalPosition.Y - SinkDepth, SinkSeconds);
@@ -151,7 +160,7 @@ public sealed class ToastMakingScene : RecipeSceneController
         if (toasterLever is not null)
         {
             var lever = toasterLever.Node;
-            lever.LocalPosition = new Vector3(lever.LocalPosition.X, LeverUpY, 0f);
+            lever.LocalPosition = new Vector3(lever.LocalPosition.X, leverUpY, 0f);
         }
 
         foreach (var slice in breadSlices)

@@ -25,6 +25,12 @@ public static class ToastMakingSceneLayout
     private const float SliceInToaster = 0.5f;
     private static readonly float[] SlotX = [-105f, 105f];
 
+    // The lever rests up at 58 and goes down to 1.2; the hints end over the toaster and by the lever.
+    private const float LeverUpY = 58f;
+    private const float LeverDownY = 1.2f;
+    private static Vector3 ToasterHintToOffset => new(-0.5f, 0.75f, 0f);
+    private static Vector3 LeverHintOffset => new(-0.4f, -0.35f, 0f);
+
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
@@ -58,7 +64,7 @@ public static class ToastMakingSceneLayout
         toaster.Attach<BoxCollider2D>();
         var track = group.Add("Lever Track").At(240f, -50f);
         var lever = track.Add("Lever").Picture(Art + "lever", raycast: true).Clickable();
-        lever.LocalPosition = new Vector3(0f, ToastMakingScene.LeverUpY, 0f);
+        lever.LocalPosition = new Vector3(0f, LeverUpY, 0f);
         var leverButton = lever.GetComponent<Button>()!;
         leverButton.Interactable = false;
 
@@ -80,6 +86,10 @@ public static class ToastMakingSceneLayout
             c.leverSound = resources.LoadSound(SoundNames.ToasterLever);
             c.toasterSound = resources.LoadSound(SoundNames.ToasterRunning);
             c.dingSound = resources.LoadSound(SoundNames.Ding);
+            c.leverUpY = LeverUpY;
+            c.leverDownY = LeverDownY;
+            c.toasterHintToOffset = ToasterHintToOffset;
+            c.leverHintOffset = LeverHintOffset;
         });
         leverButton.OnClick.Add(scene.LeverClicked);
     }

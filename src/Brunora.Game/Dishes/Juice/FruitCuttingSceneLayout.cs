@@ -54,7 +54,7 @@ public static class FruitCuttingSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.FruitCounter);
 
         canvas.Add("Knife Rack").Picture(Art + "Cutting/knife-rack").At(60f, 120f);
         var board = canvas.Add(FruitCuttingScene.BoardName).Picture(Art + "Cutting/board").At(BoardAt.X, BoardAt.Y).Scaled(BoardScale);

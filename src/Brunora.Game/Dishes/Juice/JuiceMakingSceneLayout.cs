@@ -55,7 +55,7 @@ public static class JuiceMakingSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.FruitCounter);
 
         var (_, jugJuice, _) = JugLayout.Build(canvas, JugName, JugAt, JugScale, EmptyJugJuiceY);
 

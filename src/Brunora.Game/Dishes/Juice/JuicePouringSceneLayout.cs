@@ -66,7 +66,7 @@ public static class JuicePouringSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.FruitCounter);
         var resources = game.Resources();
 
         var glass = canvas.Add(GlassName).Picture(Art + "Glass/back").At(GlassAt.X, GlassAt.Y).Scaled(PourGlassScale);

@@ -19,6 +19,23 @@ internal static class KitchenBackdrop
         var kitchen = canvas.Add("Kitchen").Stretched();
         switch (stage)
         {
+            case KitchenStage.BreakfastNook:
+                kitchen.Add("Wall").Picture(Art + "Nook/wall");
+                kitchen.Add("Lamp").Picture(Art + "Nook/lamp").Pivoted(0.5f, 1f).At(-470f, 580f);
+                kitchen.Add("Pictures").Picture(Art + "Nook/frames").At(-760f, 220f);
+                kitchen.Add("Window").Picture(Art + "Nook/window").At(980f, 220f);
+                break;
+            case KitchenStage.FruitCounter:
+                kitchen.Add("Wall").Picture(Art + "Fruit/wall");
+                kitchen.Add("Awning").Picture(Art + "Fruit/awning").Anchored(0.5f, 1f).Pivoted(0.5f, 1f).Scaled(1f, 0.7f); // low, clear of the ice cubes' column
+                kitchen.Add("Juicer Corner").Picture(Art + "Fruit/juicer-corner").At(820f, 150f);
+                break;
+            case KitchenStage.BakingCorner:
+                kitchen.Add("Wall").Picture(Art + "Baking/wall");
+                kitchen.Add("Canisters").Picture(Art + "Baking/canisters").At(-760f, 230f);
+                kitchen.Add("Utensils").Picture(Art + "Baking/utensils").At(800f, 240f);
+                kitchen.Add("Recipe Card").Picture(Art + "Baking/recipe-card").At(0f, 400f);
+                break;
             case KitchenStage.StoveWall:
                 kitchen.Add("Wall").Picture(Art + "Stove/wall");
                 kitchen.Add("Hood").Picture(Art + "Stove/hood").Pivoted(0.5f, 0f).At(-200f, 390f);
@@ -34,7 +51,24 @@ internal static class KitchenBackdrop
                 break;
         }
 
-        kitchen.Add("Surface").Picture(Art + surface).Anchored(0.5f, 0f).Pivoted(0.5f, 0f);
+        var top = kitchen.Add("Surface").Picture(Art + surface).Anchored(0.5f, 0f).Pivoted(0.5f, 0f);
+        Furnish(top, stage);
         return kitchen;
+    }
+
+    // What stands on the ends of the surface, past the middle where the dish and the bars are.
+    private static void Furnish(Node surface, KitchenStage stage)
+    {
+        float topY = surface.Size.Y;
+        switch (stage)
+        {
+            case KitchenStage.BreakfastNook:
+                surface.Add("Fruit Bowl").Picture(Art + "Nook/fruit-bowl").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(860f, topY - 60f);
+                surface.Add("Tea Towel").Picture(Art + "Nook/tea-towel").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-860f, topY - 90f);
+                break;
+            case KitchenStage.FruitCounter:
+                surface.Add("Fruit Crates").Picture(Art + "Fruit/crates").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-900f, topY - 60f);
+                break;
+        }
     }
 }

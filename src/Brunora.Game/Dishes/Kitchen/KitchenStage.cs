@@ -6,6 +6,15 @@ internal enum KitchenStage
     /// <summary>The plain kitchen wall with its window, clock, shelves and plant.</summary>
     Kitchen,
 
+    /// <summary>Cereal and milk: a flowered nook with an arched window, a lamp, little pictures, a fruit bowl and a tea towel.</summary>
+    BreakfastNook,
+
+    /// <summary>The juice: a striped wall under an awning, crates of fruit on the left and the juicer corner on the right.</summary>
+    FruitCounter,
+
+    /// <summary>The pancakes' batter: a pink brick wall with a shelf of canisters, a utensil rail and a recipe card.</summary>
+    BakingCorner,
+
     /// <summary>The frying scenes: a tiled wall, the cooker hood over the hob, a rail of pans and a spice shelf.</summary>
     StoveWall,
 }

@@ -61,7 +61,7 @@ public static class MilkSelectionSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "counter");
+        KitchenBackdrop.Build(canvas, "counter", KitchenStage.BreakfastNook);
 
         var glass = canvas.Add("Glass").Picture(Art + "Glass/back").Scaled(DishScale).At(-380f, 60f);
         glass.Attach<BoxCollider2D>();

@@ -36,7 +36,7 @@ public static class PancakeIngredientsSceneLayout
     public static void Build(GameInstance game, string mixingScene)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.BakingCorner);
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
         var flourHolder = MixingBowlLayout.AddInside(bowl, "Flour Holder");

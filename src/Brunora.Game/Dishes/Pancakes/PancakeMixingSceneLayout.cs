@@ -42,7 +42,7 @@ public static class MixingSceneLayout
     public static void Build(GameInstance game, string mixturePath, int mixtureFrames, string nextScene, string? shine = null)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.BakingCorner);
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
         var mixture = MixingBowlLayout.AddInside(bowl, "Mixture").Picture(mixturePath + "1");

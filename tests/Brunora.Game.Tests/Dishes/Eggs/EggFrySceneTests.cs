@@ -15,7 +15,7 @@ public class EggFrySceneTests
     {
         var play = new StovePlay<EggFryScene>(SceneNames.EggFry);
         play.SwitchOnAndPourOil();
-        play.Runner.RunUntil(() => play.Scene.molds!.LocalPosition.Y <= EggFryScene.MoldsShownY + 0.5f, timeoutSeconds: 1f);
+        play.Runner.RunUntil(() => play.Scene.molds!.LocalPosition.Y <= 225f + 0.5f, timeoutSeconds: 1f);
         play.Runner.Step(1f);
         play.Runner.Tap("Mold " + mold);
         return play;

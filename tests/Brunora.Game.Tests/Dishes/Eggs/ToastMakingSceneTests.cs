@@ -53,7 +53,7 @@ public class ToastMakingSceneTests
         runner.Tap(scene.toasterLever!.Node);
         double pressed = runner.Time;
         Assert.False(scene.toasterLever.Interactable);
-        Assert.Equal(ToastMakingScene.LeverDownY, scene.toasterLever.Node.LocalPosition.Y, 2);
+        Assert.Equal(1.2f, scene.toasterLever.Node.LocalPosition.Y, 2);
         runner.Step(0.3f);
         Assert.Equal(restY - ToastMakingScene.SinkDepth, scene.breadSlices[0].LocalPosition.Y, 1);
         runner.Tap(scene.toasterLever.Node); // pressed twice: nothing more
@@ -62,7 +62,7 @@ public class ToastMakingSceneTests
         runner.RunUntil(() => !scene.progressBar!.ActiveSelf, timeoutSeconds: 16f);
         Assert.InRange(runner.Time - pressed, ToastMakingScene.ToastSeconds - 0.03, ToastMakingScene.ToastSeconds + 0.05);
         Assert.Equal(1f, toasted.Color.A, 3);
-        Assert.Equal(ToastMakingScene.LeverUpY, scene.toasterLever.Node.LocalPosition.Y, 2);
+        Assert.Equal(58f, scene.toasterLever.Node.LocalPosition.Y, 2);
         Assert.Contains(runner.Audio.Records, r => r.Clip == SoundNames.Ding);
         runner.Step(0.1f);
         Assert.Equal(restY, scene.breadSlices[0].LocalPosition.Y, 1);

@@ -61,7 +61,7 @@ public class StoveStepsTests
         Assert.NotSame(scene.pan, bottle.Node.Parent);
         Assert.Equal(rest.X, bottle.Node.Position.X, 2);
         Assert.Contains(play.SoundsSince(touched), s => s.Clip == SoundNames.OilGlug);
-        play.Runner.RunUntil(() => scene.molds!.LocalPosition.Y <= EggFryScene.MoldsShownY + 0.5f, timeoutSeconds: 1f);
+        play.Runner.RunUntil(() => scene.molds!.LocalPosition.Y <= 225f + 0.5f, timeoutSeconds: 1f);
     }
 
     [Fact]

@@ -26,17 +26,23 @@ public sealed class SafeLayerTests
     // Not a child's: the privacy notice's link to the whole policy, and the thumbnail bar's scroll surface (its thumbnails are checked).
     private static readonly HashSet<string> NotForChildren = ["PolicyLink", "Thumbnails Window"];
 
-    private static readonly string[] Bands = ["Progress Bar", "Sub Items Bar", "Molds", "Sausage Sets"];
+    private static readonly string[] Bands = ["Progress Bar", "Sub Items Bar", "Molds", "Sausage Sets", "Straws", "Ice Cube Choices"];
 
     // The props of each scene the bands must not cover.
-    private static readonly string[] KitchenProps = ["Window", "Clock", "Shelves"];
+    private static readonly string[] NookProps = ["Lamp", "Pictures", "Window", "Fruit Bowl", "Tea Towel"];
+    private static readonly string[] FruitProps = ["Awning", "Juicer Corner", "Fruit Crates"];
+    private static readonly string[] BakingProps = ["Canisters", "Utensils", "Recipe Card"];
     private static readonly string[] StoveProps = ["Hood", "Pan Rail", "Spice Shelf"];
     private static readonly Dictionary<string, string[]> Props = new()
     {
-        ["CerealScene"] = KitchenProps,
-        ["MilkSelectionScene"] = KitchenProps,
-        ["PancakeMixingScene"] = KitchenProps,
-        ["OmeletteMixingScene"] = KitchenProps,
+        ["CerealScene"] = NookProps,
+        ["MilkSelectionScene"] = NookProps,
+        ["FruitCuttingScene"] = FruitProps,
+        ["JuiceMakingScene"] = FruitProps,
+        ["JuicePouringScene"] = FruitProps,
+        ["PancakeIngredientsScene"] = BakingProps,
+        ["PancakeMixingScene"] = BakingProps,
+        ["OmeletteMixingScene"] = BakingProps,
         ["EggFryScene"] = StoveProps,
         ["SausageFryScene"] = StoveProps,
         ["OmeletteFryingScene"] = StoveProps,

@@ -109,7 +109,9 @@ public sealed class BakingScene : RecipeSceneController
         door?.Open();
         sfx?.PlaySoundEffect(traySlideSound);
         theTray.TweenMove(place.Position, TraySlideSeconds).SetEase(Ease.OutQuad);
-        theTray.TweenScale(place.LossyScale, TraySlideSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
+        // The shelf's scale as seen from the tray's own parent, so the tray is its shelf size on arrival.
+        var shelfScale = place.LossyScale / (theTray.Parent?.LossyScale ?? Vector3.One);
+        theTray.TweenScale(shelfScale, TraySlideSeconds).SetEase(Ease.OutQuad).OnComplete(() =>
         {
             theTray.SetParent(place, keepWorld: true);
             sfx?.PlaySoundEffect(doorSound);

@@ -43,6 +43,8 @@ public class BakingSceneTests
         play.Runner.RunUntil(() => scene.CurrentStep == BakingScene.Step.Knob, 5f);
         Assert.False(scene.blocker.ActiveSelf);
         Assert.Equal("Shelf", scene.tray!.Parent!.Name);
+        Assert.Equal(1f, scene.tray.LocalScale.X, 2); // the shelf's size, seen through the window
+        Assert.Equal(0f, scene.tray.LocalPosition.Length(), 1);
         Assert.Equal(1f, scene.door!.Node.LocalScale.Y, 2); // shut on the tray
         play.Runner.Step(1f);
         Assert.True(play.HintHandShown || scene.help!.isShowingHelp, "the hint taps the knob");

@@ -92,6 +92,25 @@ public sealed class BreakfastAutoplayTests
         Assert.True(System.Numerics.Vector3.Distance(marker.Position, bowl.Position) < 1e-3f);
         // Of the two egg recipes the breakfast makes the first; the omelette shares the eggs' place.
         Assert.Equal(hub.FinalItemCount, Autoplayer.Dishes(runner.Game).Count(d => d is not "breakfast" and not "breakfast-muffins" and not "omelette" and not "muffins"));
+        Assert.Equal("Pancakes", runner.Settings.GetString("Sweet", ""));
+        Assert.Null(runner.Require(DoneItems.FinalPancake).Find("Mold 1")); // the stack, not the tray
+        Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
+    public void The_muffin_breakfast_makes_the_muffins_in_the_pancakes_place_and_still_finishes_with_five_dishes()
+    {
+        using var runner = new GameRunner();
+        var run = Autoplayer.Start(runner.Game, "breakfast-muffins");
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: new BreakfastScript().TimeLimitSeconds + 1f);
+
+        Assert.True(run.Succeeded, run.Failure);
+        Assert.Equal(5, Hub(runner).FinalItemCount);
+        Assert.NotNull(runner.Find("Final Menu"));
+        Assert.Equal("Muffins", runner.Settings.GetString("Sweet", ""));
+        var tray = runner.Require(DoneItems.FinalPancake);
+        Assert.NotNull(tray.Find("Mold 6"));
+        Assert.Equal(Deep(runner, "Pancake").GetChild(1).LocalScale, tray.LocalScale);
         Assert.Empty(runner.Errors);
     }
 

@@ -96,7 +96,6 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
         if (BeforeMove is { } before)
         {
             yield return before(item, Find(targetName));
-            yield return WaitFor(targetName);
         }
 
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";

@@ -33,7 +33,7 @@ internal static class SoundRecipes
         new(N.OilGlug, PourRecipes.OilGlug),
         new(N.SaltShake, PourRecipes.SaltShake),
 
-        new(N.StoveSwitch, StoveRecipes.StoveSwitch),
+        new(N.StoveSwitch, StoveRecipes.StoveSwitch, Role: SoundRole.Ui),
         new(N.StoveHum, StoveRecipes.StoveHum, Loop: true, Role: SoundRole.Bed),
         new(N.Sizzle, StoveRecipes.Sizzle, Loop: true, Role: SoundRole.Bed),
         new(N.SausageSizzle, StoveRecipes.SausageSizzle, Role: SoundRole.Bed),
@@ -47,7 +47,7 @@ internal static class SoundRecipes
         new(N.PlatePlace, HandlingRecipes.PlatePlace),
         new(N.Tongs, HandlingRecipes.Tongs),
         new(N.SpatulaScrape, HandlingRecipes.SpatulaScrape),
-        new(N.MoldClick, HandlingRecipes.MoldClick),
+        new(N.MoldClick, HandlingRecipes.MoldClick, Role: SoundRole.Ui),
         new(N.MoldLand, HandlingRecipes.MoldLand),
         new(N.KnifeCut, HandlingRecipes.KnifeCut),
         new(N.IceClink, HandlingRecipes.IceClink),

@@ -74,8 +74,8 @@ public class OmeletteMakingSceneTests
         Assert.Contains(runner.Audio.Records, r => r.Clip == SoundNames.EggCrack);
         runner.RunUntil(() => ItemNamed(runner, OmletteMakingScene.TomatoName).canDrag, timeoutSeconds: 1.2f);
         Assert.False(ItemNamed(runner, OmletteMakingScene.CapsicumName).canDrag); // waits for its turn
-        Assert.Equal(OmletteMakingScene.RightShownX, scene.ingredients[0].LocalPosition.X, 1);
-        Assert.Equal(OmletteMakingScene.LeftShownX, scene.ingredients[1].LocalPosition.X, 1);
+        Assert.Equal(140f, scene.ingredients[0].LocalPosition.X, 1);
+        Assert.Equal(-140f, scene.ingredients[1].LocalPosition.X, 1);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static class SoundLevels
     /// <summary>The music source's volume: the tune sits under the sound effects.</summary>
     public const float MusicVolume = 0.55f;
 
-    /// <summary>The loudness the music has as it is heard in the game, through <see cref="MusicVolume"/>.</summary>
+    /// <summary>The loudness the music has as it is heard in the game, through <see cref="MusicVolume"/> and the music bus.</summary>
     public const double MusicAsHeard = -23;
 
     /// <summary>The loudness a clip of <paramref name="role"/> is rendered at, in LUFS.</summary>
@@ -25,7 +25,7 @@ public static class SoundLevels
         SoundRole.Reward => -15,
         // Running sounds sit well under everything, as a kitchen's hum does under its talk.
         SoundRole.Bed => -26,
-        SoundRole.Music => MusicAsHeard - 20 * Math.Log10(MusicVolume),
+        SoundRole.Music => MusicAsHeard - 20 * Math.Log10(MusicVolume * MasterBus.MusicGain),
         _ => throw new ArgumentOutOfRangeException(nameof(role), role, null),
     };
 

@@ -23,7 +23,7 @@ public class PancakeIngredientsSceneTests
         Assert.True(scene.flourSpoon!.ActiveSelf);
         double milkOffered = play.WaitUntilDraggable(MilkJugName);
         Assert.Equal(FlourDelay + FlourSeconds, milkOffered - flourIn, 1);
-        Assert.Equal(FlourInBowlY, scene.flour!.LocalPosition.Y, 2);
+        Assert.Equal(-165.83f, scene.flour!.LocalPosition.Y, 2);
         Assert.False(scene.flourSpoon.ActiveSelf);
         Assert.False(play.Runner.Require(FlourName).Find(FlourName)!.ActiveSelf); // the bag came back empty
 
@@ -32,9 +32,9 @@ public class PancakeIngredientsSceneTests
         double eggOffered = play.WaitUntilDraggable(EggName);
         Assert.Equal(JugTipSeconds + MilkDelay + MilkSeconds + 2 * (SlideDelay + SlideSeconds), eggOffered - milkIn, 1);
         Assert.Equal(1f, scene.milk!.LocalScale.X, 3);
-        Assert.Equal(RightShownX, scene.ingredients[2].LocalPosition.X, 1);
-        Assert.Equal(LeftShownX, scene.ingredients[3].LocalPosition.X, 1);
-        Assert.Equal(LeftHiddenX, scene.ingredients[1].LocalPosition.X, 1);
+        Assert.Equal(140f, scene.ingredients[2].LocalPosition.X, 1);
+        Assert.Equal(-140f, scene.ingredients[3].LocalPosition.X, 1);
+        Assert.Equal(-570f, scene.ingredients[1].LocalPosition.X, 1);
 
         double eggIn = play.DropOn(EggName, bowl);
         Assert.Null(play.Runner.Find(EggName));

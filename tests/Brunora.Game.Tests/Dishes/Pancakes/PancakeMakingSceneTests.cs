@@ -31,6 +31,24 @@ public class PancakeMakingSceneTests
     private static Brunora.Engine.Scene.Node Cake(PancakeScenePlay<PancakeMakingScene> play) => play.Scene.pan!.Find(PancakeName)!;
 
     [Fact]
+    public void The_bowl_comes_in_to_139_and_the_ladle_pours_from_8_200_over_the_pan_until_its_batter_is_down_to_minus_54()
+    {
+        using var play = SwitchedOnAndOiled();
+        var scene = play.Scene;
+        play.WaitUntilDraggable(SpoonName);
+        Assert.Equal(139f, scene.bowl!.LocalPosition.X, 1);
+
+        play.DropOn(SpoonName, scene.pan!);
+        var ladle = scene.spoon!.Node;
+        Assert.Same(scene.pan, ladle.Parent);
+        Assert.Equal(new System.Numerics.Vector2(8f, 200f), ladle.AnchoredPosition);
+        var batter = ladle.Find(BatterName)!.GetChild(0);
+        play.Runner.Step(3.5f + 2f / 60f);
+        Assert.Equal(-54f, batter.LocalPosition.Y, 1);
+        Assert.Empty(play.Runner.Errors);
+    }
+
+    [Fact]
     public void Nothing_can_be_taken_before_the_stove_is_on_and_the_switch_works_once()
     {
         using var play = new PancakeScenePlay<PancakeMakingScene>(SceneNames.PancakeMaking);

@@ -66,7 +66,7 @@ public sealed class IdleNudgeTests
     }
 
     [Fact]
-    public void A_press_starts_the_silence_again_and_ends_the_nudge()
+    public void A_press_restarts_the_silence_but_8_s_without_a_hint_bring_it_all_the_same()
     {
         using var runner = Open(SceneNames.Selection);
         runner.Step(4f);
@@ -74,13 +74,27 @@ public sealed class IdleNudgeTests
         runner.Press(wall);
         runner.Release(wall);
 
-        Assert.Null(UntilHand(runner, 5.5f));
-        Assert.NotNull(UntilHand(runner, 1f));
+        var shownAfter = UntilHand(runner, 6f);
 
+        Assert.NotNull(shownAfter); // 8 s after the hub opened, not 6 s after the press
+        Assert.InRange(shownAfter.Value, 8.0 - 5.0 - 0.2, 8.0 - 5.0 + 0.5);
+    }
+
+    [Fact]
+    public void The_nudge_goes_on_through_presses_on_the_wall_and_stops_at_one_that_answers()
+    {
+        using var runner = Open(SceneNames.Selection);
+        Assert.NotNull(UntilHand(runner, 6f));
+        var help = runner.Require("Hint").GetComponent<Brunora.Game.Framework.Hints.Help>()!;
+        var wall = new Vector2(-600f, 420f);
         runner.Press(wall);
         runner.Release(wall);
-        Assert.Null(UntilHand(runner, 5.5f));
-        Assert.False(runner.Require("Hint").GetComponent<Brunora.Game.Framework.Hints.Help>()!.isShowingHelp);
+        Assert.True(help.isShowingHelp);
+
+        runner.Tap("Gear");
+
+        Assert.False(help.isShowingHelp);
+        Assert.False(HandShown(runner));
     }
 
     [Fact]

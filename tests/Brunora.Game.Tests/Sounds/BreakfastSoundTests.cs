@@ -81,6 +81,17 @@ public sealed class BreakfastSoundTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Flour_and_the_pancake_pans_oil_have_sounds_of_their_own_and_the_ding_is_only_the_toasters()
+    {
+        var (records, _) = Breakfast.Value;
+        var heard = records.Where(r => r.Kind is Start or OneShot).Select(r => r.Clip).ToList();
+
+        Assert.Contains(SoundNames.FlourPour, heard);
+        Assert.Contains(SoundNames.OilSizzlePour, heard);
+        Assert.Single(heard, SoundNames.Ding); // one toast; cream toppings squirt
+    }
+
+    [Fact]
     public void The_breakfast_mixed_offline_through_the_master_bus_never_passes_full_scale_and_the_limiter_barely_works()
     {
         var (records, clip) = Breakfast.Value;

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Brunora.Bench;
 
-/// <summary>Warm-up, then the median of repeated samples, so one slow sample (a GC, a context switch) does not move the figure.</summary>
+/// <summary>
+/// Warm-up, then the median of repeated samples, so one slow sample (a GC, a context switch) does not
+/// move the figure. Times are the measuring thread's CPU time (<see cref="ThreadClock"/>).
+/// </summary>
 public static class Sampler
 {
     public const int Samples = 21;
@@ -21,13 +24,13 @@ public static class Sampler
 
         return Median(samples, () =>
         {
-            long begin = Stopwatch.GetTimestamp();
+            double begin = ThreadClock.Now();
             for (int i = 0; i < callsPerSample; i++)
             {
                 run();
             }
 
-            return Stopwatch.GetElapsedTime(begin).TotalSeconds / callsPerSample;
+            return (ThreadClock.Now() - begin) / callsPerSample;
         });
     }
 

@@ -36,7 +36,8 @@ public sealed class BreakfastSoundTests(ITestOutputHelper output)
     public void No_one_shot_is_stopped_or_silenced_before_most_of_it_has_played()
     {
         var (records, clip) = Breakfast.Value;
-        var oneShots = records.Where(r => r.Kind == OneShot).ToList();
+        // A running sound played once ends with its process, which the next test checks.
+        var oneShots = records.Where(r => r.Kind == OneShot && SoundBank.RoleOf(r.Clip) != SoundRole.Bed).ToList();
         Assert.True(oneShots.Count > 100, $"only {oneShots.Count} one-shots in a breakfast");
 
         var cut = oneShots
@@ -78,6 +79,17 @@ public sealed class BreakfastSoundTests(ITestOutputHelper output)
         var music = Assert.Single(records, r => r.Kind == Start && r.Clip == SoundNames.BreakfastMusic);
         Assert.True(music.Loop);
         Assert.DoesNotContain(records, r => r.Kind == Stop && r.Voice == music.Voice);
+    }
+
+    [Fact]
+    public void Flour_and_the_pancake_pans_oil_have_sounds_of_their_own_and_the_ding_is_only_the_toasters()
+    {
+        var (records, _) = Breakfast.Value;
+        var heard = records.Where(r => r.Kind is Start or OneShot).Select(r => r.Clip).ToList();
+
+        Assert.Contains(SoundNames.FlourPour, heard);
+        Assert.Contains(SoundNames.OilSizzlePour, heard);
+        Assert.Single(heard, SoundNames.Ding); // one toast; cream toppings squirt
     }
 
     [Fact]

@@ -140,17 +140,51 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     [InlineData(SoundNames.ButtonClick, 0.03, 0.08)]
     [InlineData(SoundNames.StoveSwitch, 0.03, 0.08)]
     [InlineData(SoundNames.MoldClick, 0.03, 0.08)]
-    [InlineData(SoundNames.MilkPour, 2.5, 3.5)]
-    [InlineData(SoundNames.JuicePour, 2.5, 3.5)]
+    [InlineData(SoundNames.MilkPour, 3.6, 3.9)] // from the liquid reaching the dish to the end of its 3.5 s rise
+    [InlineData(SoundNames.JuicePour, 3.6, 3.9)]
+    [InlineData(SoundNames.FlourPour, 4.3, 4.7)] // the flour's 4.5 s
+    [InlineData(SoundNames.OilSizzlePour, 3.3, 3.7)] // the oil's 3.5 s spread
+    [InlineData(SoundNames.CreamSquirt, 0.3, 0.8)]
     [InlineData(SoundNames.CerealPour, 2.0, 3.0)]
     [InlineData(SoundNames.BatterPour, 2.0, 3.5)]
     [InlineData(SoundNames.Applause, 2.5, 3.5)]
     [InlineData(SoundNames.ToasterRunning, 14.5, 15)] // from 0.3 s after the lever to the pop at 15 s
-    [InlineData(SoundNames.SausageSizzle, 20, 30)] // both sides, 8 s and 7 s, and the turn between
+    [InlineData(SoundNames.SausageSizzle, 28, 36)] // both sides, 8 s and 7 s, the turn between and the plating
     [InlineData(SoundNames.Undo, 0.1, 0.4)]
     [InlineData(SoundNames.BreakfastMusic, 30, 60)]
     public void Clips_have_the_length_their_use_needs(string path, double min, double max)
         => Assert.InRange(bank.Clips[path].Length, min, max);
+
+    [Theory]
+    [InlineData(SoundNames.MilkPour)]
+    [InlineData(SoundNames.JuicePour)]
+    public void A_liquid_pour_rings_higher_as_the_dish_fills(string path)
+    {
+        var clip = bank.Clips[path];
+        int second = clip.SampleRate;
+        double early = Centroid(clip.Samples.AsSpan(second / 4, second), clip.SampleRate);
+        double late = Centroid(clip.Samples.AsSpan(clip.Samples.Length - second - second / 4, second), clip.SampleRate);
+
+        Assert.True(late > 1.3 * early, $"{path}: its pitch goes from {early:0} Hz to only {late:0} Hz");
+    }
+
+    /// <summary>The spectrum's centre of mass between 150 Hz and 3 kHz, from the energy in 50 Hz steps.</summary>
+    private static double Centroid(ReadOnlySpan<float> samples, int rate)
+    {
+        double weighted = 0, total = 0;
+        for (double hz = 150; hz <= 3000; hz += 50)
+        {
+            // Goertzel: the energy at one frequency.
+            double coefficient = 2 * Math.Cos(2 * Math.PI * hz / rate), s1 = 0, s2 = 0;
+            foreach (float x in samples)
+                (s1, s2) = (x + coefficient * s1 - s2, s1);
+            double energy = s1 * s1 + s2 * s2 - coefficient * s1 * s2;
+            weighted += hz * energy;
+            total += energy;
+        }
+
+        return weighted / total;
+    }
 
     [Fact]
     public void Every_name_has_a_recipe_and_every_recipe_a_name()

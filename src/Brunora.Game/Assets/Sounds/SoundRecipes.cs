@@ -24,12 +24,14 @@ internal static class SoundRecipes
         new(N.LogoBounce, CelebrationRecipes.LogoBounce, Role: SoundRole.Ui),
         new(N.CameraShutter, UiRecipes.CameraShutter, Role: SoundRole.Ui),
         new(N.Applause, CelebrationRecipes.Applause, Role: SoundRole.Reward),
-        new(N.SuccessSparkle, CelebrationRecipes.SuccessSparkle, Role: SoundRole.Reward),
 
         new(N.MilkPour, PourRecipes.MilkPour),
         new(N.JuicePour, PourRecipes.JuicePour),
         new(N.BatterPour, PourRecipes.BatterPour),
         new(N.CerealPour, PourRecipes.CerealPour),
+        new(N.FlourPour, PourRecipes.FlourPour),
+        new(N.CreamSquirt, PourRecipes.CreamSquirt),
+        new(N.OilSizzlePour, PourRecipes.OilSizzlePour),
         new(N.OilGlug, PourRecipes.OilGlug),
         new(N.SaltShake, PourRecipes.SaltShake),
 
@@ -54,7 +56,6 @@ internal static class SoundRecipes
 
         new(N.VegetablePlop, FoodRecipes.VegetablePlop),
         new(N.FruitSqueeze, FoodRecipes.FruitSqueeze),
-        new(N.BiteCrunch, FoodRecipes.BiteCrunch),
         new(N.Stirring, FoodRecipes.Stirring, Loop: true, Role: SoundRole.Bed),
     ];
 

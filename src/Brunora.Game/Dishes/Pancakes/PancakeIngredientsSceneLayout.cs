@@ -91,7 +91,7 @@ public static class PancakeIngredientsSceneLayout
             c.egg = egg;
             c.eggAnim = eggFrames;
             c.ingredients = stations;
-            c.flourSound = resources.LoadSound(SoundNames.CerealPour);
+            c.flourSound = resources.LoadSound(SoundNames.FlourPour);
             c.saltSound = resources.LoadSound(SoundNames.SaltShake);
             c.milkPourSound = resources.LoadSound(SoundNames.MilkPour);
             c.eggSound = resources.LoadSound(SoundNames.EggCrack);

@@ -89,7 +89,7 @@ public static class PancakeMakingSceneLayout
             c.progressBarFiller = filler;
             c.progressBarFillerItem = marker;
             c.tongSound = resources.LoadSound(SoundNames.SpatulaScrape);
-            c.oilSound = resources.LoadSound(SoundNames.BatterPour);
+            c.oilSound = resources.LoadSound(SoundNames.OilSizzlePour);
             c.placeSound = resources.LoadSound(SoundNames.PlatePlace);
             c.bowlShownX = BowlShownX;
             c.spoonPourPosition = SpoonPourPosition;

@@ -1,5 +1,6 @@
 using Brunora.Engine.Diagnostics;
 using Brunora.Game.Ads;
+using Brunora.Game.Ads.GrownUps;
 using Brunora.Game.Ads.House;
 using Brunora.Game.Deployment;
 using Brunora.Game.Framework;
@@ -103,6 +104,8 @@ public sealed class HouseAdsTests
         var promo = runner.ShownAd!.Find("Promo")!;
 
         runner.Tap(promo);
+        runner.Ads.ShowBanner(); // a banner coming up keeps the question on top
+        Assert.Equal(GrownUpsCheck.CanvasName, runner.Game.Scenes.PersistentRoots[^1].Name);
         runner.AnswerGrownUpsCheck(correctly: false);
         Assert.Empty(runner.Platform.OpenedUrls);
         Assert.NotNull(runner.ShownAd);

@@ -1,6 +1,7 @@
 using Brunora.Engine;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Ads.GrownUps;
 using Brunora.Game.Ads.Sdk;
 using Brunora.Game.Deployment;
 using Brunora.Game.Shell.MoreGames;
@@ -116,11 +117,15 @@ public sealed class HouseAdNetwork : IAdsSdk, IFrameSystem
         return canvas;
     }
 
-    /// <summary>Puts the ads canvas above every other persistent layer (dishes waiting at the hub, the music).</summary>
+    /// <summary>
+    /// Puts the ads canvas above every other persistent layer (dishes waiting at the hub, the music), but
+    /// under an open grown-ups question, which must stay on top of everything.
+    /// </summary>
     internal Node RaiseCanvas()
     {
         var node = Canvas();
         node.SetAsLastSibling();
+        game.Scenes.Find(GrownUpsCheck.CanvasName)?.SetAsLastSibling();
         return node;
     }
 

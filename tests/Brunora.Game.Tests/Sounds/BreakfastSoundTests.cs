@@ -36,7 +36,8 @@ public sealed class BreakfastSoundTests(ITestOutputHelper output)
     public void No_one_shot_is_stopped_or_silenced_before_most_of_it_has_played()
     {
         var (records, clip) = Breakfast.Value;
-        var oneShots = records.Where(r => r.Kind == OneShot).ToList();
+        // A running sound played once ends with its process, which the next test checks.
+        var oneShots = records.Where(r => r.Kind == OneShot && SoundBank.RoleOf(r.Clip) != SoundRole.Bed).ToList();
         Assert.True(oneShots.Count > 100, $"only {oneShots.Count} one-shots in a breakfast");
 
         var cut = oneShots

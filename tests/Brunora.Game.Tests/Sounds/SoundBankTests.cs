@@ -149,7 +149,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     [InlineData(SoundNames.BatterPour, 2.0, 3.5)]
     [InlineData(SoundNames.Applause, 2.5, 3.5)]
     [InlineData(SoundNames.ToasterRunning, 14.5, 15)] // from 0.3 s after the lever to the pop at 15 s
-    [InlineData(SoundNames.SausageSizzle, 20, 30)] // both sides, 8 s and 7 s, and the turn between
+    [InlineData(SoundNames.SausageSizzle, 28, 36)] // both sides, 8 s and 7 s, the turn between and the plating
     [InlineData(SoundNames.Undo, 0.1, 0.4)]
     [InlineData(SoundNames.BreakfastMusic, 30, 60)]
     public void Clips_have_the_length_their_use_needs(string path, double min, double max)

@@ -47,12 +47,13 @@ internal static class StoveRecipes
     }
 
     /// <summary>
-    /// Sausages frying, played once: 24 s covers the first side (8 s), the turn and the second side (7 s)
-    /// with room for the child to be slow, then the pan dies down over the last 2 s.
+    /// Sausages frying, played once: 32 s covers the first side (8 s), the turn, the second side (7 s) and
+    /// taking the three to the plate with room for the child to be slow (switching the stove off stops it),
+    /// then the pan dies down over the last 2 s.
     /// </summary>
     public static float[] SausageSizzle(Synth s)
     {
-        float[] b = Frying(s, 24.0);
+        float[] b = Frying(s, 32.0);
         FadeTail(b, s, 2.0);
         return b;
     }

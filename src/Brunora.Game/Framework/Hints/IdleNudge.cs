@@ -31,14 +31,14 @@ public sealed class IdleNudge : Component, IUpdatable
     /// <summary>How close to a drag hint's start an item must be to count as its item, in world units beyond the item's half size.</summary>
     public const float DragStartReach = 0.5f;
 
+    /// <summary>Seconds between looks while the silence goes on and nothing waits.</summary>
+    public const float LookAgainSeconds = 0.5f;
+
     /// <summary>The scene's hint hand.</summary>
     public Help? help;
 
     /// <summary>The scene's next button, blinked on when nothing else waits.</summary>
     public Node? nextButton;
-
-    /// <summary>Seconds between looks while the silence goes on and nothing waits.</summary>
-    public const float LookAgainSeconds = 0.5f;
 
     /// <summary>Buttons the scene waits on, in order of preference, before any open decoration bar.</summary>
     public List<Node> choices = [];
@@ -47,7 +47,8 @@ public sealed class IdleNudge : Component, IUpdatable
     private float unhelpedSeconds;
     private int lastPressCount;
     private int ownRequest = -1;
-    private Vector3 homePosition;
+    // Where the scene had the hint node before a blink moved it, while it is moved.
+    private Vector3? homePosition;
 
     /// <summary>Seconds of silence counted so far toward the nudge.</summary>
     public float SilentSeconds => silentSeconds;
@@ -91,9 +92,9 @@ public sealed class IdleNudge : Component, IUpdatable
         }
         else if (OpenChoice() is { } choice)
         {
-            homePosition = help!.Node.Position;
-            var at = choice.WorldCenter;
-            help.Node.Position = new Vector3(at, homePosition.Z);
+            var home = help!.Node.Position;
+            homePosition = home;
+            help.Node.Position = new Vector3(choice.WorldCenter, home.Z);
             help.ShowBlinkHelp(0f);
         }
         else if (AnyOpenDrag() is var (item, target))
@@ -131,12 +132,12 @@ public sealed class IdleNudge : Component, IUpdatable
             help.StopHelp();
         }
 
-        if (help.Requests == ownRequest && homePosition != default)
+        if (help.Requests == ownRequest && homePosition is { } home)
         {
-            help.Node.Position = homePosition;
+            help.Node.Position = home;
         }
 
-        homePosition = default;
+        homePosition = null;
         ownRequest = -1;
     }
 

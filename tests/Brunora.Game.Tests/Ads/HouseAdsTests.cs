@@ -154,6 +154,31 @@ public sealed class HouseAdsTests
     }
 
     [Fact]
+    public void The_country_lookup_keeps_the_reply_ignores_a_failed_request_and_starts_the_service_again()
+    {
+        using var runner = WithAdsLoaded();
+        var ads = runner.Ads!;
+        var asked = new List<string>();
+        ads.fetchText = (url, _) =>
+        {
+            asked.Add(url);
+            return Task.FromResult("""{"country":"Iceland","countryCode":"IS","status":"success"}""");
+        };
+
+        ads.StartCoroutine(ads.DetectCountry());
+        runner.Step(1.5f);
+        ads.fetchText = (_, _) => Task.FromException<string>(new HttpRequestException("offline"));
+        ads.StartCoroutine(ads.DetectCountry());
+        runner.Step(1.5f);
+
+        Assert.Equal(["https://brunora.example/geolocation"], asked);
+        Assert.Equal("IS", ads.country!.countryCode);
+        Assert.Equal(3, AdsLines(runner).Count(line => line == "aaa gya je"));
+        Assert.Single(runner.FindAll(TopBanner)); // starting again replaced the banners, not doubled them
+        Assert.Empty(runner.Errors);
+    }
+
+    [Fact]
     public void A_deployment_without_ads_shows_none_anywhere()
     {
         using var runner = AtMenu(new AdsSettings { Network = AdsSettings.NoNetwork });

@@ -85,6 +85,7 @@ public static class OmeletteMakingSceneLayout
             c.shakerTipAngle = ShakerTipAngle;
             c.helpFromOffset = HelpFromOffset;
             c.helpToOffset = HelpToOffset;
+            c.ingredientShownX = IngredientRow.ShownX;
         });
     }
 

@@ -75,6 +75,9 @@ public sealed class OmletteMakingScene : RecipeSceneController
     /// <inheritdoc cref="helpFromOffset"/>
     public Vector3 helpToOffset;
 
+    /// <summary>Local x the pair's right and left ingredients slide onto the table to.</summary>
+    public (float Right, float Left) ingredientShownX;
+
     private int currentIngNum;
     private int eggsCount;
     private readonly float ingYPosOffset = 30f;
@@ -219,7 +222,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public void ShowNextIngredients()
     {
         sfx?.PlaySoundEffect(itemInSound, InSoundDelay);
-        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ShowIngredientHelp);
+        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ingredientShownX, ShowIngredientHelp);
     }
 
     /// <summary>The hint shows the current ingredient the way to the bowl, and it may be picked up.</summary>

@@ -103,6 +103,7 @@ public static class PancakeIngredientsSceneLayout
             c.shakerTipAngle = ShakerTipAngle;
             c.helpFromOffset = HelpFromOffset;
             c.helpToOffset = HelpToOffset;
+            c.ingredientShownX = IngredientRow.ShownX;
         });
     }
 

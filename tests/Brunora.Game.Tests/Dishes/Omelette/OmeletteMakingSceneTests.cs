@@ -66,7 +66,7 @@ public class OmeletteMakingSceneTests
             runner.Drag(egg.Node, scene.bowl!);
             Assert.True(scene.eggs[k].ActiveSelf);
             Assert.False(egg.Node.ActiveSelf);
-            runner.Step(4 * OmletteMakingScene.CrackFrameSeconds + 0.05f);
+            runner.Step(4 * 0.25f + 0.05f);
             Assert.EndsWith("Bowl/egg" + (3 - k), scene.eggs[k].GetComponent<Image>()!.Sprite!.Path);
             Assert.True(egg.IsDestroyed);
         }

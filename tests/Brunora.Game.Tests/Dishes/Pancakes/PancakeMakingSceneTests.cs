@@ -80,13 +80,13 @@ public class PancakeMakingSceneTests
             double frying = PourAndFry(play);
             Assert.False(scene.IsPancakeFlipped);
             double flipOffered = play.WaitUntilDraggable(SpatulaName);
-            Assert.InRange(flipOffered - frying, FirstSideWait - 0.02, FirstSideWait + 0.02);
+            Assert.InRange(flipOffered - frying, 8.15 - 0.02, 8.15 + 0.02);
             Assert.Equal(k == PancakesToMake - 1 ? 0f : 1f, oil.Color.A, 2); // the oil is used up by the third pancake only
 
             double touched = play.DropOn(SpatulaName, Cake(play));
             Assert.True(scene.IsPancakeFlipped);
             double liftOffered = play.WaitUntilDraggable(SpatulaName);
-            Assert.InRange(liftOffered - touched, SquashDelay + SquashSeconds + SecondSideSeconds - 0.02, SquashDelay + SquashSeconds + SecondSideSeconds + 0.02);
+            Assert.InRange(liftOffered - touched, 0.15 + 0.3 + 7 - 0.02, 0.15 + 0.3 + 7 + 0.02);
             Assert.True(Cake(play).GetChild(0).ActiveSelf); // fried side up
 
             play.Hold(SpatulaName, Cake(play));
@@ -106,7 +106,7 @@ public class PancakeMakingSceneTests
         Assert.Same(scene.offButton, scene.powerButton!.GetComponent<Image>()!.Sprite);
         Assert.False(scene.powerButton.GetComponent<Button>()!.Interactable);
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, 5f);
-        Assert.InRange(play.Time - off, OffToNextSeconds - 0.02, OffToNextSeconds + 0.02);
+        Assert.InRange(play.Time - off, 2.15 - 0.02, 2.15 + 0.02);
         Assert.True(play.Runner.Game.Constants.showAdOnLoad);
         Assert.Empty(play.Runner.Errors);
     }

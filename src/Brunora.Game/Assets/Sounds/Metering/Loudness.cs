@@ -34,19 +34,6 @@ internal static class Loudness
         return kept.Count == 0 ? Silence : Lufs(kept.Average(Power));
     }
 
-    /// <summary>The clip through the K-weighting filter.</summary>
-    public static double[] KWeighted(ReadOnlySpan<float> samples, int sampleRate)
-    {
-        // The standard gives the filters at 48 kHz; these are the analogue prototypes they come from, made
-        // again at any rate (the same bilinear design, so at 48 kHz they are the standard's to the last digit).
-        var shelf = KShelf(sampleRate);
-        var highPass = KHighPass(sampleRate);
-        var weighted = new double[samples.Length];
-        for (int i = 0; i < samples.Length; i++)
-            weighted[i] = highPass.Process(shelf.Process(samples[i]));
-        return weighted;
-    }
-
     private static Biquad KShelf(int sampleRate)
     {
         const double f0 = 1681.974450955533, gainDb = 3.999843853973347, q = 0.7071752369554196;
@@ -61,19 +48,37 @@ internal static class Loudness
         return new(1, -2, 1, 1, 2 * (k * k - 1) / (1 + k / q + k * k), (1 - k / q + k * k) / (1 + k / q + k * k));
     }
 
+    // The clip is K-weighted on the way through and only the running sum of squares is kept where a
+    // block starts or ends: the bank levels every clip at start-up, several at once, and a copy of each
+    // long clip in doubles (two, with the sums) made the start-up's memory peak by over 100 MB.
     private static List<double> Blocks(ReadOnlySpan<float> samples, int sampleRate)
     {
-        double[] weighted = KWeighted(samples, sampleRate);
+        // The standard gives the filters at 48 kHz; these are the analogue prototypes they come from, made
+        // again at any rate (the same bilinear design, so at 48 kHz they are the standard's to the last digit).
+        var shelf = KShelf(sampleRate);
+        var highPass = KHighPass(sampleRate);
         int window = (int)(WindowSeconds * sampleRate), step = (int)(StepSeconds * sampleRate);
-        var squares = new double[weighted.Length + 1];
-        for (int i = 0; i < weighted.Length; i++)
-            squares[i + 1] = squares[i] + weighted[i] * weighted[i];
-        var blocks = new List<double>();
-        for (int start = 0; start == 0 || start + window <= weighted.Length; start += step)
+        int blockCount = samples.Length < window ? 1 : (samples.Length - window) / step + 1;
+        var sumAtStart = new double[blockCount];
+        var sumAtEnd = new double[blockCount];
+        double sum = 0;
+        for (int i = 0; i <= samples.Length; i++)
         {
-            int end = Math.Min(weighted.Length, start + window);
-            blocks.Add(Lufs((squares[end] - squares[start]) / window));
+            if (i % step == 0 && i / step < blockCount)
+                sumAtStart[i / step] = sum;
+            if (i >= window && (i - window) % step == 0 && (i - window) / step < blockCount)
+                sumAtEnd[(i - window) / step] = sum;
+            if (i == samples.Length)
+                break;
+            double weighted = highPass.Process(shelf.Process(samples[i]));
+            sum += weighted * weighted;
         }
+
+        if (samples.Length < window)
+            sumAtEnd[0] = sum; // one short block, read as if silence followed the clip
+        var blocks = new List<double>(blockCount);
+        for (int b = 0; b < blockCount; b++)
+            blocks.Add(Lufs((sumAtEnd[b] - sumAtStart[b]) / window));
         return blocks;
     }
 

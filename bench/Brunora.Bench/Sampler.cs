@@ -2,7 +2,11 @@ using System.Diagnostics;
 
 namespace Brunora.Bench;
 
-/// <summary>Warm-up, then the median of repeated samples, so one slow sample (a GC, a context switch) does not move the figure.</summary>
+/// <summary>
+/// Warm-up, then the median of repeated samples, so one slow sample (a GC, a context switch) does not
+/// move the figure. Work done on the measuring thread alone is timed by its CPU time
+/// (<see cref="MedianThreadSeconds"/>, see <see cref="ThreadClock"/>), anything else by the wall clock.
+/// </summary>
 public static class Sampler
 {
     public const int Samples = 21;
@@ -11,8 +15,15 @@ public static class Sampler
     // promoted after 30 calls plus a delay that restarts whenever new code is compiled.
     private static readonly TimeSpan WarmUpTime = TimeSpan.FromSeconds(2);
 
-    /// <summary>Median seconds of one call of <paramref name="run"/>, after <paramref name="warmup"/> calls; each sample is <paramref name="callsPerSample"/> calls.</summary>
+    /// <summary>Median wall-clock seconds of one call of <paramref name="run"/>, after <paramref name="warmup"/> calls; each sample is <paramref name="callsPerSample"/> calls.</summary>
     public static double MedianSeconds(Action run, int warmup, int callsPerSample, int samples = Samples)
+        => MedianOf(run, warmup, callsPerSample, samples, () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+
+    /// <summary>As <see cref="MedianSeconds"/> in CPU seconds of this thread, for work that stays on it (other load on the machine does not count).</summary>
+    public static double MedianThreadSeconds(Action run, int warmup, int callsPerSample, int samples = Samples)
+        => MedianOf(run, warmup, callsPerSample, samples, ThreadClock.Now);
+
+    private static double MedianOf(Action run, int warmup, int callsPerSample, int samples, Func<double> clock)
     {
         for (int i = 0; i < warmup; i++)
         {
@@ -21,13 +32,13 @@ public static class Sampler
 
         return Median(samples, () =>
         {
-            long begin = Stopwatch.GetTimestamp();
+            double begin = clock();
             for (int i = 0; i < callsPerSample; i++)
             {
                 run();
             }
 
-            return Stopwatch.GetElapsedTime(begin).TotalSeconds / callsPerSample;
+            return (clock() - begin) / callsPerSample;
         });
     }
 

@@ -5,6 +5,7 @@ using Brunora.Engine.Effects;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
+using Brunora.Game.Ads;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Scenes;
 
@@ -31,6 +32,8 @@ public static class BrunoraGame
         game.Services.Set(environment.Platform);
         game.Services.Set(environment.Deployment);
         game.Services.Set(new Resources(game, GameEnvironment.ImagesFolder(environment.AssetsRoot), new ClipTable(environment.Sounds)));
+
+        AdsSetup.Register(game, environment.Deployment.Ads);
 
         GameScenes.Register(game.Scenes.Registry);
         GamePrefabs.Register(game.Prefabs);

@@ -36,4 +36,7 @@ public sealed record GameEnvironment
 
     /// <summary>Where the pictures are under an assets root; the host draws them from the same folder.</summary>
     public static string ImagesFolder(string assetsRoot) => Path.Combine(assetsRoot, "Images");
+
+    /// <summary>The folder of the faces the game ships (<see cref="Engine.UI.Label.Face"/>) under <paramref name="assetsRoot"/>.</summary>
+    public static string FontsFolder(string assetsRoot) => Path.Combine(assetsRoot, "Fonts");
 }

@@ -7,6 +7,7 @@ using Brunora.Engine.Scene;
 using Brunora.Engine.Storage;
 using Brunora.Engine.UI;
 using Brunora.Game;
+using Brunora.Game.Deployment;
 using Brunora.Testing.Fakes;
 
 namespace Brunora.Testing;
@@ -26,7 +27,8 @@ public sealed partial class GameRunner : IDisposable
 
     /// <param name="screenSize">The screen in pixels; 1920×1080 by default.</param>
     /// <param name="settings">A store to start from (e.g. one seeded with saved progress); a fresh one by default.</param>
-    public GameRunner(Vector2? screenSize = null, MemorySettingsStore? settings = null)
+    /// <param name="deployment">The deployment settings (addresses, ads); the built-in ones by default.</param>
+    public GameRunner(Vector2? screenSize = null, MemorySettingsStore? settings = null, DeploymentSettings? deployment = null)
     {
         picturesFolder = Path.Combine(Path.GetTempPath(), "brunora-runner-" + Guid.NewGuid().ToString("N"));
         var log = new Log();
@@ -42,7 +44,9 @@ public sealed partial class GameRunner : IDisposable
             CreateAudio = game => audio = new RecordingAudioBackend(game.Clock),
             AssetsRoot = GameEnvironment.DefaultAssetsRoot,
             Sounds = SharedSoundBank.Get(),
+            Deployment = deployment ?? DeploymentSettings.Default,
         });
+        GrownUps.Random = new Random(GrownUpsSeed);
         Audio = audio ?? throw new InvalidOperationException("The game made no audio output.");
         Game.Camera.ScreenSize = screenSize ?? new Vector2(1920f, 1080f);
         Platform.Width = (int)Game.Camera.ScreenSize.X;

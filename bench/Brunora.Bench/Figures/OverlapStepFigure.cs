@@ -35,7 +35,7 @@ public sealed class OverlapStepFigure : IBenchFigure
         }
 
         Sampler.Require(physics.StepCount - stepsBefore == Steps, "a frame of one fixed step ran another number of steps");
-        double seconds = Sampler.MedianSeconds(Step, warmup: 50_000, callsPerSample: Steps);
+        double seconds = Sampler.MedianThreadSeconds(Step, warmup: 50_000, callsPerSample: Steps);
         var counters = canvas.GetComponentsInChildren<TriggerCounter>();
         Sampler.Require(counters.Sum(c => c.Enters) > 0 && counters.Sum(c => c.Exits) > 0, "no overlap began or ended");
         yield return new BenchResult("overlap_step_ns_per_pair", seconds * 1e9 / (candidates / Steps), "ns");

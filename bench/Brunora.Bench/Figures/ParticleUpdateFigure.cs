@@ -16,7 +16,7 @@ public sealed class ParticleUpdateFigure : IBenchFigure
         ParticleScene.Build(canvas);
         var effects = canvas.GetComponentsInChildren<ParticleEffect>();
 
-        double seconds = Sampler.MedianSeconds(() => game.Frame(BenchScenes.Frame), warmup: 20_000, callsPerSample: 400);
+        double seconds = Sampler.MedianThreadSeconds(() => game.Frame(BenchScenes.Frame), warmup: 20_000, callsPerSample: 400);
         int live = effects.Sum(e => e.ParticleCount);
         Sampler.Require(system.EffectCount == effects.Count && Math.Abs(live - ParticleScene.SteadyParticles) <= 25, $"about {ParticleScene.SteadyParticles} particles should be live, found {live}");
         yield return new BenchResult("particles_update_ns_per_particle", seconds * 1e9 / live, "ns");

@@ -24,7 +24,7 @@ public sealed class RaycastFigure : IBenchFigure
             Sampler.Require(hit == background, "a point between the shelves missed the background");
         }
 
-        double seconds = Sampler.MedianSeconds(HitTest, warmup: 30_000, callsPerSample: 500);
+        double seconds = Sampler.MedianThreadSeconds(HitTest, warmup: 30_000, callsPerSample: 500);
         yield return new BenchResult("raycast_ns", seconds * 1e9, "ns");
     }
 

@@ -9,7 +9,7 @@ public sealed class SceneUpdateFigure : IBenchFigure
     {
         var game = BenchScenes.SpinnerScene(Nodes, depth: 6);
         Sampler.WarmUp(() => game.Frame(BenchScenes.Frame));
-        double seconds = Sampler.MedianSeconds(() => game.Frame(BenchScenes.Frame), warmup: 0, callsPerSample: 200);
+        double seconds = Sampler.MedianThreadSeconds(() => game.Frame(BenchScenes.Frame), warmup: 0, callsPerSample: 200);
         Sampler.Require(game.Scenes.SceneRoots[^1].GetComponentInChildren<Spinner>() is { Ticks: > 0 }, "the spinners never updated");
         yield return new BenchResult("scene_update_ns_per_node", seconds * 1e9 / Nodes, "ns");
     }

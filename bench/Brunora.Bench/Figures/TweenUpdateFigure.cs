@@ -20,8 +20,8 @@ public sealed class TweenUpdateFigure(int count) : IBenchFigure
         Sampler.WarmUp(() => hand.Step(BenchScenes.Frame));
         for (int i = 0; i < Sampler.Samples; i++)
         {
-            engine[i] = Sampler.MedianSeconds(() => game.Frame(BenchScenes.Frame), warmup: 0, callsPerSample: calls, samples: 1);
-            byHand[i] = Sampler.MedianSeconds(() => hand.Step(BenchScenes.Frame), warmup: 0, callsPerSample: calls, samples: 1);
+            engine[i] = Sampler.MedianThreadSeconds(() => game.Frame(BenchScenes.Frame), warmup: 0, callsPerSample: calls, samples: 1);
+            byHand[i] = Sampler.MedianThreadSeconds(() => hand.Step(BenchScenes.Frame), warmup: 0, callsPerSample: calls, samples: 1);
         }
 
         Sampler.Require(game.Tweens.Count == count, $"{count} tweens should still be running, found {game.Tweens.Count}");

@@ -14,7 +14,7 @@ internal sealed class LabelRasterizer(FontFaces faces)
     public RasterImage RasterizeLabel(in LabelSource label, float pixelsPerUnit)
     {
         float fontPixels = MathF.Max(1f, label.FontSize * pixelsPerUnit);
-        using var font = faces.CreateFont(label.Bold, fontPixels);
+        using var font = faces.CreateFont(label.Face, label.Bold, fontPixels);
         float maxWidth = label.WrapWidth > 0f ? label.WrapWidth * pixelsPerUnit : float.PositiveInfinity;
         var lines = TextLayout.BreakLines(label.Text, font, maxWidth);
         var widths = lines.Select(line => font.MeasureText(line)).ToArray();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Xml;
 using Brunora.Engine.Diagnostics;
 using SkiaSharp;
 using Svg.Skia;
@@ -14,6 +15,9 @@ internal sealed class SvgRasterizer : IDisposable
 {
     /// <summary>Longest texture side we make; larger requests are scaled down to fit.</summary>
     public const int MaxTextureSide = 4096;
+
+    /// <summary>Deepest nesting of elements drawn; the renderer recurses per level and deeper art would overflow its stack.</summary>
+    public const int MaxDepth = 256;
 
     private const string PlaceholderKey = "\0placeholder";
 
@@ -139,6 +143,12 @@ internal sealed class SvgRasterizer : IDisposable
 
         try
         {
+            if (DepthOf(file) > MaxDepth)
+            {
+                log.Error("Art", $"SVG '{file}' nests its elements more than {MaxDepth} deep; drawing the placeholder.");
+                return null;
+            }
+
             var svg = new SKSvg();
             if (svg.Load(file) is { CullRect: { Width: > 0f, Height: > 0f } })
             {
@@ -154,6 +164,23 @@ internal sealed class SvgRasterizer : IDisposable
         }
 
         return null;
+    }
+
+    // Counted with a streaming reader, which does not recurse, and stopped once over the limit.
+    private static int DepthOf(string file)
+    {
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore, XmlResolver = null };
+        using var reader = XmlReader.Create(file, settings);
+        int deepest = 0;
+        while (deepest <= MaxDepth && reader.Read())
+        {
+            if (reader.NodeType == XmlNodeType.Element)
+            {
+                deepest = Math.Max(deepest, reader.Depth + 1);
+            }
+        }
+
+        return deepest;
     }
 
     public void Dispose()

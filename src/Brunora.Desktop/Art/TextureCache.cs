@@ -24,6 +24,11 @@ internal sealed class TextureCache : IDisposable
     // Bands of about this many bytes go up at a time, so a background's upload spreads over frames.
     private const int BandBytes = 256 * 1024;
 
+    // Rasters share the machine with the frames being drawn (a software GL draws on every core): a few
+    // threads at a time keep the art coming without slowing the frames down.
+    private static readonly TaskScheduler Rasterizers =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 4)).ConcurrentScheduler;
+
     private readonly Dictionary<(TextureSource Source, int Bucket), RasterJob> pending = [];
     private readonly List<(TextureSource Source, int Bucket)> pendingOrder = [];
     private readonly SvgRasterizer svg;
@@ -128,7 +133,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         var job = key;
-        pending[key] = new RasterJob(Task.Run(() => RasterizeSafely(job.source, job.bucket)));
+        pending[key] = new RasterJob(Task.Factory.StartNew(() => RasterizeSafely(job.source, job.bucket), CancellationToken.None, TaskCreationOptions.None, Rasterizers));
         pendingOrder.Add(key);
     }
 

@@ -21,7 +21,7 @@ internal static class OggOverrides
         foreach (var path in SoundBank.Paths)
         {
             if (bank.FindOverrideFile(path) is { } file && file.EndsWith(".ogg", StringComparison.Ordinal)
-                && LoadOggClip(file, path, log) is { } clip)
+                && !bank.RefuseOversized(file, path, OggLength.Seconds(file)) && LoadOggClip(file, path, log) is { } clip)
             {
                 replaced ??= new Dictionary<string, AudioClip>(clips, StringComparer.Ordinal);
                 replaced[path] = clip;

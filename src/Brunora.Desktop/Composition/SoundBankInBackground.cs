@@ -10,17 +10,30 @@ namespace Brunora.Desktop.Composition;
 /// <summary>
 /// The sound bank with its override files (WAV and OGG), rendering on the thread pool from the moment
 /// it is made, so that start-up does not wait for it: the first look-up of a clip waits for the render
-/// if it is not done yet.
+/// if it is not done yet. A bank that fails to render is reported once and every clip is silence, so
+/// the game plays on quietly instead of failing at each sound it asks for.
 /// </summary>
-internal sealed class SoundBankInBackground(Log log, string overrideDirectory) : IReadOnlyDictionary<string, AudioClip>
+internal sealed class SoundBankInBackground(Log log, string overrideDirectory, Func<SoundBank, IReadOnlyDictionary<string, AudioClip>>? render = null)
+    : IReadOnlyDictionary<string, AudioClip>
 {
     private readonly Task<IReadOnlyDictionary<string, AudioClip>> rendering = Task.Run(() =>
     {
         var bank = new SoundBank(log, overrideDirectory);
-        return OggOverrides.ApplyOggOverrides(bank, bank.Render(), log);
+        try
+        {
+            return render?.Invoke(bank) ?? OggOverrides.ApplyOggOverrides(bank, bank.Render(), log);
+        }
+        catch (Exception e)
+        {
+            log.Error("Sound", $"The sounds could not be made; the game plays without them: {e}");
+            return Silence();
+        }
     });
 
     private IReadOnlyDictionary<string, AudioClip> Clips => rendering.Result;
+
+    private static IReadOnlyDictionary<string, AudioClip> Silence()
+        => SoundBank.Paths.ToDictionary(path => path, path => new AudioClip(path, new float[1], SoundBank.SampleRate), StringComparer.Ordinal).AsReadOnly();
 
     public AudioClip this[string key] => Clips[key];
 

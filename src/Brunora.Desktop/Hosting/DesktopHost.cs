@@ -7,6 +7,7 @@ using Brunora.Engine.Content;
 using Brunora.Engine.Diagnostics;
 using Brunora.Engine.UI;
 using Raylib_cs;
+using Brunora.Game;
 using Brunora.Game.Autoplay;
 using Brunora.Game.Framework.Flow;
 
@@ -39,7 +40,7 @@ public sealed class DesktopHost : IDisposable
         this.settings = settings;
         this.log = log;
         appliedFrameRate = settings.TargetFps;
-        fonts = new FontFaces(log);
+        fonts = new FontFaces(log, GameEnvironment.FontsFolder(GameEnvironment.DefaultAssetsRoot));
         fonts.LoadInBackground();
         Window = new GameWindow(settings, log);
         svg = new SvgRasterizer(art, log);

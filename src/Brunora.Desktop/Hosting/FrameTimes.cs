@@ -6,7 +6,9 @@ namespace Brunora.Desktop.Hosting;
 /// <summary>
 /// What a player feels of the frame pacing: the longest and the middle frame (start to next start,
 /// waits included) of each scene visit and the process's memory, logged when the scene changes and at
-/// the end, plus a line for each frame long enough to be felt, with where its time went. The very first
+/// the end, plus a line for each frame long enough to be felt, with where its time went. The work is
+/// what the main thread did (update, scene loads, drawing and uploads); the rest of a frame is the GPU,
+/// the swap and the machine. The very first
 /// frame is start-up, which has its own line, and is left out.
 /// </summary>
 internal sealed class FrameTimes(Log log, Func<long> textureBytes)
@@ -19,6 +21,7 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
     private long lastStart;
     private string scene = "";
     private double worstOverall;
+    private double worstWork;
     private long frames;
     private string lastBreakdown = "";
 
@@ -47,14 +50,21 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
 
     /// <summary>Where the frame's time went, for the slow-frame line.</summary>
     public void EndFrame(double updateMilliseconds, double endFrameMilliseconds, double drawMilliseconds, double uploadMilliseconds, int uploads)
-        => lastBreakdown = $"update {updateMilliseconds:0.0} ms, end of frame (scene loads) {endFrameMilliseconds:0.0} ms, draw {drawMilliseconds:0.0} ms of which uploads {uploadMilliseconds:0.0} ms for {uploads} textures";
+    {
+        if (frames > 1)
+        {
+            worstWork = Math.Max(worstWork, updateMilliseconds + endFrameMilliseconds + drawMilliseconds);
+        }
+
+        lastBreakdown = $"update {updateMilliseconds:0.0} ms, end of frame (scene loads) {endFrameMilliseconds:0.0} ms, draw {drawMilliseconds:0.0} ms of which uploads {uploadMilliseconds:0.0} ms for {uploads} textures";
+    }
 
     /// <summary>Logs the last visit and the whole run.</summary>
     public void Finish()
     {
         EndVisit();
         using var process = Process.GetCurrentProcess();
-        log.Info(Category, $"Run: worst frame {worstOverall:0.0} ms; peak memory {process.PeakWorkingSet64 / (1024.0 * 1024.0):0} MiB.");
+        log.Info(Category, $"Run: worst frame {worstOverall:0.0} ms, worst work on the main thread {worstWork:0.0} ms; peak memory {process.PeakWorkingSet64 / (1024.0 * 1024.0):0} MiB.");
     }
 
     private void EndVisit()

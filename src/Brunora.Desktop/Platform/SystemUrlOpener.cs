@@ -42,7 +42,7 @@ public sealed class SystemUrlOpener : IUrlOpener
     {
         if (!StoreLinks.TryResolve(url, deployment.StoreHost, out string? openable))
         {
-            log.Warn(Category, $"Refused to open {LogText.Quote(url)}: only http, https, file and store links are opened.");
+            log.Warn(Category, $"Refused to open {LogText.Quote(url)}: only http, https and store links are opened.");
             return false;
         }
 

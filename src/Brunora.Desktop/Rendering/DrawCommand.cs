@@ -72,7 +72,7 @@ internal struct DrawCommand
             return false;
         }
 
-        var source = new LabelSource(label.Text, label.FontSize, label.Bold, label.Alignment, label.Wrap ? MathF.Max(size.X, 1f) : 0f);
+        var source = new LabelSource(label.Text, label.FontSize, label.Bold, label.Alignment, label.Wrap ? MathF.Max(size.X, 1f) : 0f, label.Face);
         command = new DrawCommand
         {
             Kind = DrawKind.Label,

@@ -30,6 +30,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
 {
     private const string Product = "Brunora Breakfast";
     private CrashReporter? crashes;
+    private ISettingsStore? settingsOnExit;
     private GameInstance? game;
 
     /// <summary>The application's version.</summary>
@@ -113,6 +114,22 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         return Directory.Exists(full) ? "that is a folder." : DataFolder.Prepare(Path.GetDirectoryName(full)!);
     }
 
+    /// <summary>
+    /// Writes the settings changed in the last moments (they are written a moment after each change).
+    /// For a process that ends without leaving <see cref="Run"/>: a crash on another thread, a SIGTERM.
+    /// </summary>
+    public void SaveSettingsOnExit()
+    {
+        try
+        {
+            settingsOnExit?.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // Already logged by the store; the process is ending either way.
+        }
+    }
+
     /// <summary>Writes a crash report for <paramref name="error"/>, prints where it is, and returns the crash exit code.</summary>
     public int ReportCrash(Exception error)
     {
@@ -161,6 +178,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
                 platform = new DesktopPlatform(host, deployment, log);
                 var environment = DesktopComposition.CreateEnvironment(log, dataDir, platform, deployment, sounds, options.Mute);
                 settings = environment.Settings;
+                settingsOnExit = settings;
                 game = DesktopComposition.CreateGame(environment, platform, art, options.GalleryPage);
                 var autoplay = options.AutoplayDish is { } dish ? Autoplayer.Start(game, dish) : null;
                 if (autoplay is null && FirstScene.LoadFirstScene(game, options.Scene) is { } sceneProblem)

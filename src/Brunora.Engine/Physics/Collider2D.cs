@@ -56,6 +56,16 @@ public abstract class Collider2D : Component, IRegistryMember
         return ShapeOverlap.Test(Shape, other.Shape);
     }
 
+    /// <summary>The lower-left and upper-right corners of the box around the shape at its current world transform.</summary>
+    public (Vector2 Min, Vector2 Max) WorldBounds
+    {
+        get
+        {
+            RefreshShape();
+            return (Shape.Min, Shape.Max);
+        }
+    }
+
     internal WorldShape Shape { get; } = new();
 
     /// <summary>Stable id for pair keys, given by the physics system when the collider first registers.</summary>

@@ -5,17 +5,17 @@ namespace Brunora.Engine.Platform;
 
 /// <summary>
 /// Decides which URLs the game may hand to the system's opener. The opener is another program that
-/// receives the URL as an argument, so only plain web pages and local files pass, in a form that
-/// cannot be mistaken for an option or smuggle in a second argument.
+/// receives the URL as an argument, so only plain web pages pass, in a form that cannot be mistaken for
+/// an option or smuggle in a second argument. Local files do not: a link in the deployment settings
+/// could otherwise have the system open any file of the machine (on Windows, run it).
 /// </summary>
 public static class UrlPolicy
 {
     /// <summary>
-    /// The URL to open, or false when it is refused. Passes well-formed absolute http, https and file
-    /// URLs (file URLs on this machine only, with no host) in their escaped form; refuses the rest, and
-    /// anything holding whitespace or control characters or starting with '-'.
+    /// The URL to open, or false when it is refused. Passes well-formed absolute http and https URLs with
+    /// a host, in their escaped form; refuses the rest, and anything holding whitespace or control
+    /// characters or starting with '-'.
     /// </summary>
-    /// <remarks>Local files must be written as file URLs: <c>new Uri(path).AbsoluteUri</c> escapes them.</remarks>
     public static bool TryResolve(string? url, [NotNullWhen(true)] out string? openable)
     {
         openable = null;
@@ -28,14 +28,7 @@ public static class UrlPolicy
             || !uri.Scheme.Equals(writtenScheme, StringComparison.OrdinalIgnoreCase))
             return false;
 
-        bool allowed = uri.Scheme switch
-        {
-            "http" or "https" => uri.Host.Length > 0,
-            // A host would make it a network share, which the system would contact on its own.
-            "file" => uri.Host.Length == 0,
-            _ => false,
-        };
-        if (!allowed) return false;
+        if (uri.Scheme is not ("http" or "https") || uri.Host.Length == 0) return false;
         openable = uri.AbsoluteUri;
         return true;
     }

@@ -44,6 +44,15 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Sets x of <see cref="LocalPosition"/> alone, working out the anchor reference once (tweens write it every frame).</summary>
+    internal void SetLocalPositionX(float x) => anchoredPosition.X = x - AnchorReference().X;
+
+    /// <summary>Sets y of <see cref="LocalPosition"/> alone.</summary>
+    internal void SetLocalPositionY(float y) => anchoredPosition.Y = y - AnchorReference().Y;
+
+    /// <summary>Sets z of <see cref="LocalPosition"/> alone.</summary>
+    internal void SetLocalPositionZ(float z) => localZ = z;
+
     /// <summary>Local rotation in degrees; z is the 2D turn, counter-clockwise positive.</summary>
     public Vector3 LocalEulerAngles
     {

@@ -76,6 +76,13 @@ internal sealed class SettingsFile
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+            {
+                // Nothing can be read from it nor ever written to it: this run's changes will not be kept.
+                log.Error(Category, $"Could not read {path}: it is a folder, not a settings file.");
+                return null;
+            }
+
             if (!File.Exists(path)) return null;
             bytes = File.ReadAllBytes(path);
         }

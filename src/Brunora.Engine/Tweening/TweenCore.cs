@@ -105,6 +105,24 @@ internal sealed class TweenCore : Playable
         }
     }
 
+    /// <summary>
+    /// The everyday frame of a running tween, without the general run's checks: begun, no update
+    /// callback, a property write (no receiver, which could do anything), and the leg not ending in
+    /// this step. False, having done nothing, when any of that does not hold.
+    /// </summary>
+    internal bool TryAdvanceWithinLeg(float dt)
+    {
+        float time = legTime + dt;
+        if (!Begun || UpdateCallback is not null || finishRequested || Property >= TweenProperty.Value || time >= Duration - Epsilon)
+        {
+            return false;
+        }
+
+        legTime = time;
+        ApplyLeg(time / Duration);
+        return true;
+    }
+
     protected override float AdvanceLoop(float dt)
     {
         legTime += dt;

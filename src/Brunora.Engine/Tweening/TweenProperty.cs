@@ -17,6 +17,8 @@ internal enum TweenProperty
     RotationZ,
     LocalRotation,
     Alpha,
+
+    // From here on the value goes to a receiver or the tween has its own way of showing it.
     Value,
     Vector,
     Frames,

@@ -69,7 +69,11 @@ public sealed class TweenRunner : IFrameSystem
 
             try
             {
-                item.Advance(item.Unscaled ? unscaled : scaled);
+                float dt = item.Unscaled ? unscaled : scaled;
+                if (item is not TweenCore tween || !tween.TryAdvanceWithinLeg(dt))
+                {
+                    item.Advance(dt);
+                }
             }
             catch (Exception e)
             {

@@ -51,13 +51,13 @@ internal static class TweenTargets
                 node.LocalPosition = value;
                 break;
             case TweenProperty.LocalPositionX:
-                node.LocalPosition = node.LocalPosition with { X = value.X };
+                node.SetLocalPositionX(value.X);
                 break;
             case TweenProperty.LocalPositionY:
-                node.LocalPosition = node.LocalPosition with { Y = value.X };
+                node.SetLocalPositionY(value.X);
                 break;
             case TweenProperty.LocalPositionZ:
-                node.LocalPosition = node.LocalPosition with { Z = value.X };
+                node.SetLocalPositionZ(value.X);
                 break;
             case TweenProperty.AnchoredPosition:
                 node.AnchoredPosition = new Vector2(value.X, value.Y);

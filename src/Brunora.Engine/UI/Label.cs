@@ -30,4 +30,11 @@ public sealed class Label : Component, IHasAlpha
 
     /// <summary>Bold weight.</summary>
     public bool Bold { get; set; } = true;
+
+    /// <summary>
+    /// A face shipped with the game, by its file name under the assets' Fonts folder without the extension
+    /// ("Comfortaa-Bold"); null sets the text in the system's sans-serif. The host falls back to that one,
+    /// and says so once, when the file cannot be read.
+    /// </summary>
+    public string? Face { get; set; }
 }

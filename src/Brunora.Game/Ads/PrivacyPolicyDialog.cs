@@ -1,5 +1,6 @@
 using Brunora.Engine.Scene;
 using Brunora.Game.Framework;
+using Brunora.Game.Framework.LinksOut;
 
 namespace Brunora.Game.Ads;
 
@@ -25,11 +26,7 @@ public sealed class PrivacyPolicyDialog : Component
     /// <summary>Opens the privacy policy in the browser.</summary>
     public void PrivacyPolicyClicked()
     {
-        string url = Game.Deployment.PrivacyPolicyUrl;
-        if (!Game.Platform.OpenUrl(url))
-        {
-            Game.Log.Warn(LogCategory, $"The privacy policy {url} could not be opened.");
-        }
+        Game.OpenLinkOut(Game.Deployment.PrivacyPolicyUrl, LogCategory);
     }
 
     protected override void Awake()

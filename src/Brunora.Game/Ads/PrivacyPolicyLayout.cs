@@ -1,5 +1,6 @@
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
+using Brunora.Game.Framework;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Shell.Dialogs;
 
@@ -32,16 +33,17 @@ public static class PrivacyPolicyLayout
     public static PrivacyPolicyDialog Build(Node canvas)
     {
         var (notice, panel) = ModalLayout.Build(canvas, NodeName);
-        panel.Add("Title").Sized(760f, 80f).At(0f, 200f).Text(Title, 56f, YesNoDialog.TextColor);
-        panel.Add("Message").Sized(740f, 170f).At(0f, 60f).Text(Message, 36f, YesNoDialog.TextColor);
+        // Title, words and link fill the panel down to where the Accept button straddles its lower edge.
+        panel.Add("Title").Sized(760f, 80f).At(0f, 185f).Text(Title, 56f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
+        panel.Add("Message").Sized(740f, 190f).At(0f, 30f).Text(Message, 36f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
 
         var dialog = notice.Attach<PrivacyPolicyDialog>();
-        var link = panel.Add(PolicyLink).Sized(700f, 70f).At(0f, -90f)
-            .Fill(Color.Clear, raycast: true).Text(LinkText, 40f, LinkColor).Clickable(dialog.PrivacyPolicyClicked);
-        link.Add("Underline").Sized(530f, 5f).At(0f, -26f).Fill(LinkColor);
+        var link = panel.Add(PolicyLink).Sized(700f, 70f).At(0f, -140f)
+            .Fill(Color.Clear, raycast: true).Text(LinkText, 40f, LinkColor).InFace(GameFaces.Rounded).Clickable(dialog.PrivacyPolicyClicked);
+        link.Add("Underline").Sized(490f, 5f).At(0f, -26f).Fill(LinkColor);
 
         var accept = panel.Add(Accept).Picture("Shared/Dialog/accept").At(0f, -300f).Clickable(dialog.AcceptClicked);
-        accept.Add("Label").Sized(300f, 90f).At(0f, 8f).Text(Accept, 60f, YesNoDialog.TextColor);
+        accept.Add("Label").Sized(300f, 90f).At(0f, 8f).Text(Accept, 60f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
         return dialog;
     }
 }

@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Scene;
-using Brunora.Engine.Time;
 using Brunora.Engine.UI;
+using Brunora.Game.Ads.House;
 
 namespace Brunora.Game.Autoplay;
 
@@ -11,7 +11,8 @@ namespace Brunora.Game.Autoplay;
 /// The pointer an autoplay script moves: each step is a routine that submits pointer states to the event
 /// system, one per frame, as a child's finger would. Nodes are found by name in the loaded scenes; a
 /// step first waits until its node is there and active. <see cref="Step"/> names the step under way, so
-/// a run that gets stuck can say where.
+/// a run that gets stuck can say where. A full-screen ad that comes up meanwhile is closed with its ✕
+/// as a child would, once the ✕ shows, before the hand goes on.
 /// </summary>
 /// <param name="game">The game the hand plays.</param>
 /// <param name="pressing">Told of each node just before the hand presses it (a tap's button, a drag's item).</param>
@@ -41,7 +42,7 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
         Step = $"waiting for \"{name}\"";
         while (Find(name) is null)
         {
-            yield return null;
+            yield return NextFrame();
         }
     }
 
@@ -49,14 +50,21 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     public IEnumerator WaitUntil(Func<bool> condition, string description)
     {
         Step = $"waiting until {description}";
-        yield return new WaitUntil(condition);
+        while (!condition())
+        {
+            yield return NextFrame();
+        }
     }
 
     /// <summary>Waits this many seconds of real time (hints and slides run meanwhile).</summary>
     public IEnumerator Wait(float seconds)
     {
         Step = $"waiting {seconds:0.##} s";
-        yield return new WaitForSecondsRealtime(seconds);
+        double until = Game.Clock.UnscaledTime + seconds;
+        while (Game.Clock.UnscaledTime < until)
+        {
+            yield return NextFrame();
+        }
     }
 
     /// <summary>Presses and releases on the centre of the named node.</summary>
@@ -76,6 +84,7 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
     public IEnumerator Tap(Node node)
     {
         ArgumentNullException.ThrowIfNull(node);
+        yield return CloseShownAd();
         Step = $"tapping \"{node.Name}\"";
         pressing?.Invoke(node);
         yield return Play(PointerScript.Tap(ScreenPointOf(node)));
@@ -96,9 +105,9 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
         if (BeforeMove is { } before)
         {
             yield return before(item, Find(targetName));
-            yield return WaitFor(targetName);
         }
 
+        yield return CloseShownAd();
         Step = $"dragging \"{item.Name}\" onto \"{targetName}\"";
         pressing?.Invoke(item);
         var start = ScreenPointOf(item);
@@ -117,6 +126,33 @@ public sealed class AutoplayHand(GameInstance game, Action<Node>? pressing = nul
             Pointer.SubmitPointer(step.ScreenPoint, step.IsDown);
             yield return null;
         }
+    }
+
+    /// <summary>Closes a full-screen ad that is up: waits for its ✕ and presses it.</summary>
+    public IEnumerator CloseShownAd()
+    {
+        while (ShownAd() is { } ad)
+        {
+            Step = $"closing \"{ad.Name}\"";
+            if (ad.Find(HouseFullScreenLayout.CloseName) is { ActiveInHierarchy: true } close)
+            {
+                yield return Play(PointerScript.Tap(ScreenPointOf(close)));
+            }
+            else
+            {
+                yield return null;
+            }
+        }
+    }
+
+    private Node? ShownAd() => Find(HouseFullScreenLayout.InterstitialName) ?? Find(HouseFullScreenLayout.RewardedName);
+
+    // One frame of waiting; an ad that came up is closed first, since the game stands still under it.
+    private IEnumerator NextFrame() => ShownAd() is null ? Once() : CloseShownAd();
+
+    private static IEnumerator Once()
+    {
+        yield return null;
     }
 
     private Vector2 ScreenPointOf(Node node) => Game.Camera.WorldToScreen(node.WorldCenter);

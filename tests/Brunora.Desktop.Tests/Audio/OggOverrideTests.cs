@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
+using Brunora.Desktop.Audio;
 using Brunora.Desktop.Composition;
 using Brunora.Engine.Diagnostics;
+using Brunora.Game.Assets.Sounds;
 
 namespace Brunora.Desktop.Tests.Audio;
 
@@ -36,6 +38,35 @@ public sealed class OggOverrideTests : IDisposable
         Assert.Equal(44100, bank[Overridden].SampleRate);
         var warning = Assert.Single(logged.Entries, e => e.Level == LogLevel.Warning);
         Assert.Contains("ding.ogg", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_ogg_that_would_play_for_two_hours_is_refused_before_it_is_decoded()
+    {
+        var tone = File.ReadAllBytes(Path.Combine(FixturesFolder(), "tone.ogg"));
+        Assert.Equal(0.2, OggLength.Seconds(Path.Combine(FixturesFolder(), "tone.ogg"))!.Value, precision: 3);
+        // The last page's granule position is the file's length in samples: claim two hours.
+        int last = tone.AsSpan().LastIndexOf("OggS"u8);
+        BitConverter.TryWriteBytes(tone.AsSpan(last + 6, 8), 22050L * 7200);
+        WriteOverride(tone);
+
+        var bank = new SoundBankInBackground(LogTo(logged), folder);
+
+        Assert.Equal(44100, bank[Overridden].SampleRate);
+        var warning = Assert.Single(logged.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("is too large (120 minutes, more than 10)", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bank_that_fails_to_render_is_reported_once_and_every_sound_is_silence()
+    {
+        var bank = new SoundBankInBackground(LogTo(logged), folder, _ => throw new OutOfMemoryException("no room for the music"));
+
+        Assert.All(SoundBank.Paths, path => Assert.Equal(path, bank[path].Name));
+        Assert.Equal(0f, bank[Overridden].Samples.Max(MathF.Abs));
+        var error = Assert.Single(logged.Entries);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains("no room for the music", error.Message, StringComparison.Ordinal);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -9,7 +9,7 @@ public sealed class DesktopPluginTests
     [InlineData("InitPlugin", LogLevel.Info, "initialised")]
     [InlineData("initplugin", LogLevel.Warning, "\"initplugin\"")]
     [InlineData("Vibrate", LogLevel.Warning, "\"Vibrate\"")]
-    [InlineData("Evil\nfake line", LogLevel.Warning, "\"Evil?fake line\"")]
+    [InlineData("Evil\nfake line", LogLevel.Warning, "\"Evil\\u000afake line\"")]
     public void Known_methods_run_and_unknown_ones_are_logged_and_ignored(string method, LogLevel level, string mentioned)
     {
         var logged = new MemoryLogSink();

@@ -30,7 +30,6 @@ public sealed class SystemUrlOpenerTests
             ["https://store.example/store/apps/details?id=com.brunora.breakfast"], false },
         { DesktopOs.Windows, "market://details?id=com.brunora.breakfast",
             "https://store.example/store/apps/details?id=com.brunora.breakfast", [], true },
-        { DesktopOs.Linux, "file:///home/kid/Pictures/Brunora/a%20b.png", "xdg-open", ["file:///home/kid/Pictures/Brunora/a%20b.png"], false },
     };
 
     [Theory]
@@ -54,13 +53,26 @@ public sealed class SystemUrlOpenerTests
     [InlineData("https://brunora.example/\n--version")]
     [InlineData("market://details?id=com.brunora&referrer=x")]
     [InlineData("")]
+    [InlineData("file:///etc/passwd")]
     public void A_refused_url_starts_nothing_and_logs_one_line(string url)
     {
-        Assert.False(Opener(DesktopOs.Linux).OpenUrl(url));
+        Assert.False(Opener(DesktopOs.Windows).OpenUrl(url));
 
         Assert.Empty(started);
         var entry = Assert.Single(logged.Entries);
         Assert.DoesNotContain('\n', entry.Message);
+        Assert.Contains("only http, https and store links are opened", entry.Message);
+    }
+
+    [Theory]
+    [InlineData("file:///x\u001b]0;pwned\u0007", "\"file:///x\\u001b]0;pwned\\u0007\"")]
+    [InlineData("https://a.example/\u202egnp.exe", "\"https://a.example/\\u202egnp.exe\"")]
+    [InlineData("https://a.example/\r\n[error] forged", "\"https://a.example/\\u000d\\u000a[error] forged\"")]
+    public void A_refused_url_is_written_with_its_control_and_format_characters_escaped(string url, string shown)
+    {
+        Assert.False(Opener(DesktopOs.Linux).OpenUrl(url));
+
+        Assert.Contains(shown, Assert.Single(logged.Entries).Message);
     }
 
     [Fact]

@@ -12,8 +12,10 @@ public sealed class UrlPolicyTests
         { "HTTPS://Brunora.Example/Privacy", "https://brunora.example/Privacy" },
         { "https://play.google.com/store/search?q=pub:Brunora", "https://play.google.com/store/search?q=pub:Brunora" },
         { "https://brunora.example/ä?x=\"y\"", "https://brunora.example/%C3%A4?x=%22y%22" },
-        { "file:///home/kid/Pictures/Brunora/a%20b.png", "file:///home/kid/Pictures/Brunora/a%20b.png" },
-        // other schemes
+        // other schemes, local files among them
+        { "file:///home/kid/Pictures/Brunora/a%20b.png", null },
+        { "file:///etc/passwd", null },
+        { "FILE:///C:/Windows/System32/calc.exe", null },
         { "javascript:alert(1)", null },
         { "market://details?id=com.example.app", null },
         { "mailto:kid@brunora.example", null },
@@ -41,20 +43,11 @@ public sealed class UrlPolicyTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Only_web_pages_and_local_files_pass(string? url, string? expected)
+    public void Only_web_pages_pass(string? url, string? expected)
     {
         bool allowed = UrlPolicy.TryResolve(url, out string? openable);
 
         Assert.Equal(expected is not null, allowed);
         Assert.Equal(expected, openable);
-    }
-
-    [Fact]
-    public void A_local_file_path_passes_once_written_as_a_file_url()
-    {
-        string path = Path.Combine(Path.GetTempPath(), "My Pictures", "Brunora", "Brunora 01.png");
-
-        Assert.True(UrlPolicy.TryResolve(new Uri(path).AbsoluteUri, out string? openable));
-        Assert.Equal(path, new Uri(openable).LocalPath);
     }
 }

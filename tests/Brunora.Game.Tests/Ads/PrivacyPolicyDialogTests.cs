@@ -67,6 +67,8 @@ public sealed class PrivacyPolicyDialogTests
         using var runner = StartMenu();
 
         runner.Tap(PrivacyPolicyLayout.PolicyLink);
+        Assert.Empty(runner.Platform.OpenedUrls);
+        runner.AnswerGrownUpsCheck();
 
         Assert.Equal([runner.Game.Deployment.PrivacyPolicyUrl], runner.Platform.OpenedUrls);
         Assert.NotNull(runner.Find(PrivacyPolicyLayout.NodeName));

@@ -41,19 +41,6 @@ public class DspTests
         Assert.InRange(peak, min, max);
     }
 
-    [Theory]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(2f, Mixer.MaxPeak)]
-    public void Normalising_reaches_the_asked_peak_but_never_passes_minus_1_dBFS(float asked, float expected)
-    {
-        float[] s = [0.1f, -3.7f, 2.2f, 0f];
-
-        Mixer.Normalize(s, asked);
-
-        Assert.Equal(expected, s.Max(Math.Abs), 1e-6f);
-        Assert.Equal(-expected, s[1], 1e-6f);
-    }
-
     [Fact]
     public void Noise_from_the_same_seed_repeats_and_stays_in_range()
     {

@@ -52,6 +52,22 @@ public sealed class SoundOverrideTests : IDisposable
         Assert.Contains("undo.wav", warning.Message);
     }
 
+    [Theory]
+    [InlineData(8000, 11 * 60, "11 minutes, more than 10")] // 10 MB: small enough, but too long
+    [InlineData(44100, 4 * 60, "20 MB, more than 20 MB")]   // stereo 16-bit: 40 MB
+    public void An_override_too_large_to_hold_keeps_the_built_in_sound_with_one_warning(int rate, int seconds, string said)
+    {
+        Write("Music/breakfast.wav", Wav(rate, channels: rate == 8000 ? 1 : 2, new short[rate * seconds * (rate == 8000 ? 1 : 2)]));
+
+        var clips = bank.Render();
+
+        Assert.Equal(Synthesized(SoundNames.BreakfastMusic), clips[SoundNames.BreakfastMusic].Samples);
+        var warning = Assert.Single(sink.Entries);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.Contains($"breakfast.wav' for Music/breakfast is too large (", warning.Message);
+        Assert.Contains(said.Split(',')[1].Trim(), warning.Message);
+    }
+
     [Fact]
     public void An_ogg_is_found_for_the_host_while_the_bank_keeps_its_own_sound()
     {

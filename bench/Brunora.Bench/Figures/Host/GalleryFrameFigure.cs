@@ -31,7 +31,7 @@ public sealed class GalleryFrameFigure : IBenchFigure
         var space = new DrawSpace(host.Window.PixelSize, host.Window.PixelToDraw);
         Sampler.Require(space.PixelSize == new Vector2(1280f, 720f), $"the window is {space.PixelSize}, not 1280x720");
 
-        using var fonts = new FontFaces(log);
+        using var fonts = new FontFaces(log, Brunora.Game.GameEnvironment.FontsFolder(Brunora.Game.GameEnvironment.DefaultAssetsRoot));
         double cold = Sampler.MedianSeconds(() =>
         {
             using var svg = new SvgRasterizer(art, log);

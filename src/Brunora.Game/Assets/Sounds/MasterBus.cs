@@ -6,8 +6,11 @@ namespace Brunora.Game.Assets.Sounds;
 /// <summary>How the game's sounds are summed: the music on a bus of its own, and the gains of the two buses.</summary>
 public static class MasterBus
 {
-    /// <summary>Every sound effect at the level the bank renders it.</summary>
-    public const float EffectsGain = 1f;
+    /// <summary>
+    /// The effects 3 dB under the level the bank renders them: a click over a running sound over the tune
+    /// then stays under full scale, and the limiter only shaves the rare pile-up of several at once.
+    /// </summary>
+    public const float EffectsGain = 0.7f;
 
     /// <summary>The music at the level the bank renders it (the music source's own volume sets it under the effects).</summary>
     public const float MusicGain = 1f;

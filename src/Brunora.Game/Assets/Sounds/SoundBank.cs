@@ -15,6 +15,12 @@ public sealed class SoundBank
     /// <summary>The rate every synthesized clip is rendered at.</summary>
     public const int SampleRate = 44100;
 
+    /// <summary>Largest override file taken: a bigger one would take far more memory once decoded.</summary>
+    public const long MaxOverrideBytes = 20L * 1024 * 1024;
+
+    /// <summary>Longest override taken, in seconds (ten minutes: every clip is held decoded in memory).</summary>
+    public const double MaxOverrideSeconds = 600;
+
     private const string LogCategory = "Sound";
 
     private readonly Log log;
@@ -70,6 +76,23 @@ public sealed class SoundBank
         return null;
     }
 
+    /// <summary>
+    /// True (with one warning) when <paramref name="file"/>, the override for <paramref name="path"/>, is
+    /// too large to take: over <see cref="MaxOverrideBytes"/>, or longer than <see cref="MaxOverrideSeconds"/>
+    /// when <paramref name="seconds"/> is known.
+    /// </summary>
+    public bool RefuseOversized(string file, string path, double? seconds = null)
+    {
+        long bytes = new FileInfo(file).Length;
+        string? why = bytes > MaxOverrideBytes ? $"{bytes / (1024 * 1024)} MB, more than {MaxOverrideBytes / (1024 * 1024)} MB"
+            : seconds > MaxOverrideSeconds ? $"{seconds / 60:0} minutes, more than {MaxOverrideSeconds / 60:0}"
+            : null;
+        if (why is null)
+            return false;
+        log.Warn(LogCategory, $"Override '{file}' for {path} is too large ({why}); using the built-in sound.");
+        return true;
+    }
+
     private AudioClip? LoadOverride(string path)
     {
         string? file = FindOverrideFile(path);
@@ -77,8 +100,11 @@ public sealed class SoundBank
             return null;
         try
         {
+            if (RefuseOversized(file, path))
+                return null;
             using var stream = File.OpenRead(file);
-            return WavReader.Read(stream, path);
+            var clip = WavReader.Read(stream, path);
+            return RefuseOversized(file, path, (double)clip.Samples.Length / clip.SampleRate) ? null : clip;
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {

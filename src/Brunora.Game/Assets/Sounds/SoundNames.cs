@@ -13,12 +13,14 @@ public static class SoundNames
     public const string LogoBounce = "Sounds/logo-bounce";
     public const string CameraShutter = "Sounds/camera-shutter";
     public const string Applause = "Sounds/applause";
-    public const string SuccessSparkle = "Sounds/success-sparkle";
 
     public const string MilkPour = "Sounds/milk-pour";
     public const string JuicePour = "Sounds/juice-pour";
     public const string BatterPour = "Sounds/batter-pour";
     public const string CerealPour = "Sounds/cereal-pour";
+    public const string FlourPour = "Sounds/flour-pour";
+    public const string CreamSquirt = "Sounds/cream-squirt";
+    public const string OilSizzlePour = "Sounds/oil-sizzle-pour";
     public const string OilGlug = "Sounds/oil-glug";
     public const string SaltShake = "Sounds/salt-shake";
 
@@ -43,7 +45,6 @@ public static class SoundNames
 
     public const string VegetablePlop = "Sounds/vegetable-plop";
     public const string FruitSqueeze = "Sounds/fruit-squeeze";
-    public const string BiteCrunch = "Sounds/bite-crunch";
     public const string Stirring = "Sounds/stirring";
 
     /// <summary>The background tune; loops.</summary>

@@ -24,16 +24,18 @@ internal static class SoundRecipes
         new(N.LogoBounce, CelebrationRecipes.LogoBounce, Role: SoundRole.Ui),
         new(N.CameraShutter, UiRecipes.CameraShutter, Role: SoundRole.Ui),
         new(N.Applause, CelebrationRecipes.Applause, Role: SoundRole.Reward),
-        new(N.SuccessSparkle, CelebrationRecipes.SuccessSparkle, Role: SoundRole.Reward),
 
         new(N.MilkPour, PourRecipes.MilkPour),
         new(N.JuicePour, PourRecipes.JuicePour),
         new(N.BatterPour, PourRecipes.BatterPour),
         new(N.CerealPour, PourRecipes.CerealPour),
+        new(N.FlourPour, PourRecipes.FlourPour),
+        new(N.CreamSquirt, PourRecipes.CreamSquirt),
+        new(N.OilSizzlePour, PourRecipes.OilSizzlePour),
         new(N.OilGlug, PourRecipes.OilGlug),
         new(N.SaltShake, PourRecipes.SaltShake),
 
-        new(N.StoveSwitch, StoveRecipes.StoveSwitch),
+        new(N.StoveSwitch, StoveRecipes.StoveSwitch, Role: SoundRole.Ui),
         new(N.StoveHum, StoveRecipes.StoveHum, Loop: true, Role: SoundRole.Bed),
         new(N.Sizzle, StoveRecipes.Sizzle, Loop: true, Role: SoundRole.Bed),
         new(N.SausageSizzle, StoveRecipes.SausageSizzle, Role: SoundRole.Bed),
@@ -47,14 +49,13 @@ internal static class SoundRecipes
         new(N.PlatePlace, HandlingRecipes.PlatePlace),
         new(N.Tongs, HandlingRecipes.Tongs),
         new(N.SpatulaScrape, HandlingRecipes.SpatulaScrape),
-        new(N.MoldClick, HandlingRecipes.MoldClick),
+        new(N.MoldClick, HandlingRecipes.MoldClick, Role: SoundRole.Ui),
         new(N.MoldLand, HandlingRecipes.MoldLand),
         new(N.KnifeCut, HandlingRecipes.KnifeCut),
         new(N.IceClink, HandlingRecipes.IceClink),
 
         new(N.VegetablePlop, FoodRecipes.VegetablePlop),
         new(N.FruitSqueeze, FoodRecipes.FruitSqueeze),
-        new(N.BiteCrunch, FoodRecipes.BiteCrunch),
         new(N.Stirring, FoodRecipes.Stirring, Loop: true, Role: SoundRole.Bed),
     ];
 

@@ -1,9 +1,10 @@
 using Brunora.Engine.Audio;
 using Brunora.Game.Assets.Sounds.Dsp;
+using Brunora.Game.Assets.Sounds.Metering;
 
 namespace Brunora.Game.Assets.Sounds;
 
-/// <summary>Runs one recipe and finishes the clip: edge fades for one-shots, then the level.</summary>
+/// <summary>Runs one recipe and finishes the clip: edge fades for one-shots, then the loudness of its role.</summary>
 internal static class SoundRenderer
 {
     private const double FadeIn = 0.0015;
@@ -15,7 +16,7 @@ internal static class SoundRenderer
         // A loop's ends meet each other, not silence; a fade there would be a dip every pass.
         if (!recipe.Loop)
             Fades.Apply(samples, sampleRate, FadeIn, FadeOut);
-        Mixer.Normalize(samples, recipe.Role switch { SoundRole.Bed => 0.56f, SoundRole.Music => 0.63f, _ => Mixer.MaxPeak });
+        Leveller.Apply(samples, sampleRate, recipe.Role);
         return new AudioClip(recipe.Path, samples, sampleRate);
     }
 

@@ -24,6 +24,10 @@ public static class SausageFrySceneLayout
     private const string SetGroupName = "Set";
     private const float CarriedScale = 0.8f;
     private const float SausageScale = 1.3f;
+    private const float PlatedScale = 1.8f;
+
+    // Where the pair lies in the plated pictures, from the plate's centre.
+    private static Vector2 PlatedOffset => new(110f, -90f);
 
     // The spatula turns a sausage from (105, 70) off its place.
     private static Vector2 SpatulaOnSausage => new(105f, 70f);
@@ -38,7 +42,9 @@ public static class SausageFrySceneLayout
         var resources = game.Resources();
 
         var panSausages = stove.Pan.Add("Pan Sausages").At(0f, StoveLayout.PanInsideY);
-        var plateSets = stove.Plate.Add(SausageFryScene.SausagesChildName);
+        // The plated pictures hold the pair small in the plate's corner; drawn bigger and in the middle they
+        // are the size they were in the pan.
+        var plateSets = stove.Plate.Add(SausageFryScene.SausagesChildName).At(-PlatedOffset.X * PlatedScale, -PlatedOffset.Y * PlatedScale).Scaled(PlatedScale);
         var carried = stove.Spatula.Node.Add(SausageFryScene.SausagesChildName).At(StoveLayout.BladeX, 10f).Scaled(CarriedScale);
         for (int n = 1; n <= SetCount; n++)
         {

@@ -14,6 +14,9 @@ internal static class IngredientRow
     private const float Scale = 3.5f;
     private const float Y = -250f;
 
+    /// <summary>Local x in the row of the pair's first (right) and second (left) ingredient on the table.</summary>
+    public static (float Right, float Left) ShownX => (140f, -140f);
+
     public static Node Build(Node canvas) => canvas.Add("Ingredients").At(0f, Y).Scaled(Scale);
 
     /// <summary>A station waits at its hidden x in the row and scales its item back to the canvas's size.</summary>

@@ -10,20 +10,19 @@ namespace Brunora.Game.Dishes.Kitchen;
 /// </summary>
 internal static class IngredientTable
 {
-    public const float RightShownX = 140f;
-    public const float LeftShownX = -140f;
     public const float SlideSeconds = 0.75f;
 
     /// <summary>
-    /// The pair starting at <paramref name="first"/> slides onto the table after <paramref name="delay"/>;
-    /// <paramref name="firstArrived"/> runs once the first one is in. A last ingredient without a partner comes alone.
+    /// The pair starting at <paramref name="first"/> slides onto the table after <paramref name="delay"/>, to
+    /// <paramref name="shownX"/> (right, left); <paramref name="firstArrived"/> runs once the first one is in.
+    /// A last ingredient without a partner comes alone.
     /// </summary>
-    public static void SlidePairIn(IReadOnlyList<Node> ingredients, int first, float delay, Action firstArrived)
+    public static void SlidePairIn(IReadOnlyList<Node> ingredients, int first, float delay, (float Right, float Left) shownX, Action firstArrived)
     {
-        ingredients[first].TweenLocalMoveX(RightShownX, SlideSeconds).SetEase(Ease.OutBack).SetDelay(delay).OnComplete(firstArrived);
+        ingredients[first].TweenLocalMoveX(shownX.Right, SlideSeconds).SetEase(Ease.OutBack).SetDelay(delay).OnComplete(firstArrived);
         if (first + 1 < ingredients.Count)
         {
-            ingredients[first + 1].TweenLocalMoveX(LeftShownX, SlideSeconds).SetEase(Ease.OutBack).SetDelay(delay);
+            ingredients[first + 1].TweenLocalMoveX(shownX.Left, SlideSeconds).SetEase(Ease.OutBack).SetDelay(delay);
         }
     }
 

@@ -23,13 +23,8 @@ public sealed class MixingScene : RecipeSceneController
     public const string BowlName = "Bowl";
     public const float FrameSeconds = 2f;
     public const float FirstFrameHead = 0.65f;
-    public const float BarTravel = 350f;
     public const float DoneMixingDelay = 0.75f;
     public const int SpatulaSiblingInBowl = 2;
-    public static Vector3 HelpFromOffset => new(-0.5f, -0.5f, 0f);
-    public static Vector3 HelpToOffset => new(-0.5f, -0.5f, 0f);
-    public static Vector3 StirHelpFrom => new(-168f, -325f, 0f);
-    public static Vector3 StirHelpTo => new(106f, -325f, 0f);
     public const float StirHelpDelay = 0.5f;
     public const float StirHelpLeg = 1.2f;
 
@@ -67,6 +62,23 @@ public sealed class MixingScene : RecipeSceneController
     /// <summary>The stirring loop.</summary>
     public AudioClip? mixingSound;
 
+    // Where things stand and how far the bar goes are the builder's; it sets these.
+
+    /// <summary>How far the bar's fill and marker travel over the whole mixing.</summary>
+    public float barTravel;
+
+    /// <summary>Where the drag hint starts from the spatula and ends at the bowl, world units.</summary>
+    public Vector3 helpFromOffset;
+
+    /// <inheritdoc cref="helpFromOffset"/>
+    public Vector3 helpToOffset;
+
+    /// <summary>The stirring hint's two ends, local to the hint's parent.</summary>
+    public Vector3 stirHelpFrom;
+
+    /// <inheritdoc cref="stirHelpFrom"/>
+    public Vector3 stirHelpTo;
+
     private bool gotInBowl;
     private bool isSpatullaInBowl;
     private float frameCount = FirstFrameHead;
@@ -85,7 +97,7 @@ public sealed class MixingScene : RecipeSceneController
             help.Node.Position = spatula.Position;
         }
 
-        ShowHelp(spatula.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
+        ShowHelp(spatula.Position, this.Require(bowl), helpFromOffset, helpToOffset);
     }
 
     /// <summary>Until the spatula has been in the bowl, each pick-up shows the stirring hint.</summary>
@@ -106,8 +118,8 @@ public sealed class MixingScene : RecipeSceneController
             return;
         }
 
-        help.Node.LocalPosition = StirHelpFrom;
-        help.ShowBackNForthHelp(StirHelpTo, StirHelpDelay, StirHelpLeg);
+        help.Node.LocalPosition = stirHelpFrom;
+        help.ShowBackNForthHelp(stirHelpTo, StirHelpDelay, StirHelpLeg);
     }
 
     /// <summary>A let-go spatula stops the stirring loop.</summary>
@@ -189,7 +201,7 @@ public sealed class MixingScene : RecipeSceneController
 
         float dt = Game.Clock.DeltaTime;
         frameCount += dt;
-        float step = dt * BarTravel / ((mixtureFrames - 1) * 2f);
+        float step = dt * barTravel / ((mixtureFrames - 1) * 2f);
         Nudge(progressBarFiller, step);
         Nudge(progressBarFillerItem, step);
     }

@@ -20,6 +20,12 @@ namespace Brunora.Game.Dishes.Omelette;
 /// </summary>
 public static class OmeletteFryingSceneLayout
 {
+    // The empty bowl leaves to local x 560 of the canvas (or further); its batter sinks to −111 as it pours;
+    // the spatula turns the omelette from (81, 88) off its centre.
+    private const float BowlOutX = 560f;
+    private const float BatterEmptyY = -111f;
+    private static Vector3 SpatulaTurnPosition => new(81f, 88f, 0f);
+
     public const string OmeletteName = "Omlette In Pan";
     private const string Art = "Omelette/";
     private const string BowlArt = "Pancakes/Bowl/";
@@ -67,7 +73,9 @@ public static class OmeletteFryingSceneLayout
             c.bowlPouring = pouring;
             c.omlette = omelette;
             c.omletteCentre = new Vector2(0f, StoveLayout.PanInsideY);
-            c.bowlHiddenX = OffScreen.Right(canvas, 140f, OmletteFryingScene.BowlOutX);
+            c.bowlHiddenX = OffScreen.Right(canvas, 140f, BowlOutX);
+            c.batterEmptyY = BatterEmptyY;
+            c.spatulaTurnPosition = SpatulaTurnPosition;
             c.tongSound = resources.LoadSound(SoundNames.SpatulaScrape);
             c.placeSound = resources.LoadSound(SoundNames.PlatePlace);
         });

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Content;
 using Brunora.Engine.Graphics;
@@ -19,6 +20,11 @@ namespace Brunora.Game.Dishes.Omelette;
 /// </summary>
 public static class OmeletteMakingSceneLayout
 {
+    // The pepper shaker tips by 123°, the salt the other way; the hint runs from an ingredient to the bowl.
+    private const float ShakerTipAngle = 123f;
+    private static Vector3 HelpFromOffset => new(-0.5f, -0.5f, 0f);
+    private static Vector3 HelpToOffset => new(-0.5f, 0f, 0f);
+
     public const string Art = "Omelette/";
     public const string ShelfEggsName = "Shelf Eggs";
     private const float HiddenX = 570f;
@@ -57,8 +63,8 @@ public static class OmeletteMakingSceneLayout
         };
         PancakeItemLayout.Build(stations[0], OmletteMakingScene.TomatoName, Art + "tomato", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
         PancakeItemLayout.Build(stations[1], OmletteMakingScene.CapsicumName, Art + "capsicum", "Pancakes/Ingredients/egg-shadow", MixingBowlLayout.Name);
-        IngredientRow.Shaker(stations[2], OmletteMakingScene.SaltName, "Pancakes/Ingredients/salt-shaker", Color.White, -OmletteMakingScene.ShakerTipAngle);
-        IngredientRow.Shaker(stations[3], OmletteMakingScene.PepperName, Art + "pepper-shaker", new Color(0.23f, 0.14f, 0.09f, 1f), OmletteMakingScene.ShakerTipAngle);
+        IngredientRow.Shaker(stations[2], OmletteMakingScene.SaltName, "Pancakes/Ingredients/salt-shaker", Color.White, -ShakerTipAngle);
+        IngredientRow.Shaker(stations[3], OmletteMakingScene.PepperName, Art + "pepper-shaker", new Color(0.23f, 0.14f, 0.09f, 1f), ShakerTipAngle);
 
         var chrome = SceneChrome.Build(canvas);
         chrome.AddController<OmletteMakingScene>(c =>
@@ -76,6 +82,10 @@ public static class OmeletteMakingSceneLayout
             c.eggSound = resources.LoadSound(SoundNames.EggCrack);
             c.tomatoCapsicumSound = resources.LoadSound(SoundNames.VegetablePlop);
             c.saltSound = resources.LoadSound(SoundNames.SaltShake);
+            c.shakerTipAngle = ShakerTipAngle;
+            c.helpFromOffset = HelpFromOffset;
+            c.helpToOffset = HelpToOffset;
+            c.ingredientShownX = IngredientRow.ShownX;
         });
     }
 

@@ -32,7 +32,6 @@ public sealed class OmletteFryingScene : StoveScene
 
     public const float BowlHintDelay = 0.5f;
     public const float PourSoundDelay = 0.15f;
-    public const float BatterLevelY = -111f;
     public const float BatterSinkSeconds = 3.5f;
     public const float DripGrowSeconds = 0.6f;
     public const float DripEndAfter = 3.3f;
@@ -41,14 +40,10 @@ public sealed class OmletteFryingScene : StoveScene
     public const float OmeletteGrowDelay = 0.5f;
     public const float BowlGoneWait = 0.2f;
     public const float BowlOutSoundDelay = 0.34f;
-    public const float BowlOutX = 560f;
     public const float BowlOutSeconds = 0.65f;
-
-    public static Vector2 OmeletteCentre => new(-51f, 19f);
 
     public const float FirstSideSeconds = 8f;
     public const float FlipHelpDelay = 8.15f;
-    public static Vector3 SpatulaTurnPosition => new(81f, 88f, 0f);
     public static Vector3 SpatulaTurnAngles => new(13f, 25f, 27f);
     public const float SpatulaTurnSeconds = 0.2f;
     public const float SqueezeSeconds = 0.3f;
@@ -67,10 +62,18 @@ public sealed class OmletteFryingScene : StoveScene
     public Node? omlette;
 
     /// <summary>Where in the pan the omelette's centre sits (anchored position) once it turns about its centre.</summary>
-    public Vector2 omletteCentre = OmeletteCentre;
+    public Vector2 omletteCentre;
 
-    /// <summary>Local x the empty bowl leaves to: <see cref="BowlOutX"/>, or further on wide screens.</summary>
-    public float bowlHiddenX = BowlOutX;
+    // Where things stand is the builder's; it sets these.
+
+    /// <summary>Local x the empty bowl leaves to: 560, or further on wide screens.</summary>
+    public float bowlHiddenX;
+
+    /// <summary>Local y the batter in the tipped bowl sinks to as it pours.</summary>
+    public float batterEmptyY;
+
+    /// <summary>Where the spatula turns the omelette, from the omelette's centre.</summary>
+    public Vector3 spatulaTurnPosition;
 
     public AudioClip? tongSound;
     public AudioClip? placeSound;
@@ -152,7 +155,7 @@ public sealed class OmletteFryingScene : StoveScene
         var drip = pouring.Find(DripName);
         var dripEnd = pouring.Find(DripEndName);
         sfx?.PlaySoundEffect(oilSound, PourSoundDelay);
-        level?.TweenLocalMoveY(BatterLevelY, BatterSinkSeconds);
+        level?.TweenLocalMoveY(batterEmptyY, BatterSinkSeconds);
         drip?.TweenScale(Vector3.One, DripGrowSeconds);
         pouring.DelayedCall(DripEndAfter, () =>
         {
@@ -210,7 +213,7 @@ public sealed class OmletteFryingScene : StoveScene
     public void FlipOmelette()
     {
         isOmeletteFlipped = true;
-        TurnInPan(this.Require(omlette), new SpatulaTurn(SpatulaTurnPosition, 1, SpatulaTurnAngles, SpatulaTurnSeconds, 2,
+        TurnInPan(this.Require(omlette), new SpatulaTurn(spatulaTurnPosition, 1, SpatulaTurnAngles, SpatulaTurnSeconds, 2,
             SqueezeDelay, SqueezeSeconds, SecondSideSeconds, SecondSideFillFrom, SecondSideMarkerFrom), DoneFrying);
     }
 

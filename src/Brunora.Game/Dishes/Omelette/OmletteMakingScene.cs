@@ -29,15 +29,10 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public const float EnableAfterTomato = 0.15f;
     public const float InSoundDelay = 0.25f;
     public const float SlideDelay = 0.15f;
-    public const float RightShownX = IngredientTable.RightShownX;
-    public const float LeftShownX = IngredientTable.LeftShownX;
 
-    public const float ShakerTipAngle = 123f;
     public const float FirstShake = Shaker.FirstShake;
     public const float NextButtonWait = 0.5f;
 
-    public static Vector3 HelpFromOffset => new(-0.5f, -0.5f, 0f);
-    public static Vector3 HelpToOffset => new(-0.5f, 0f, 0f);
 
     /// <summary>The mixing bowl; every hint ends at it.</summary>
     public Node? bowl;
@@ -68,6 +63,20 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public AudioClip? eggSound;
     public AudioClip? tomatoCapsicumSound;
     public AudioClip? saltSound;
+
+    // How far the shakers tip and where the hint goes are the builder's; it sets these.
+
+    /// <summary>Degrees the pepper shaker tips by (the salt tips the other way).</summary>
+    public float shakerTipAngle;
+
+    /// <summary>Where the drag hint starts from an ingredient and ends at the bowl, world units.</summary>
+    public Vector3 helpFromOffset;
+
+    /// <inheritdoc cref="helpFromOffset"/>
+    public Vector3 helpToOffset;
+
+    /// <summary>Local x the pair's right and left ingredients slide onto the table to.</summary>
+    public (float Right, float Left) ingredientShownX;
 
     private int currentIngNum;
     private int eggsCount;
@@ -182,7 +191,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
 
     // The selected shaker from `side` of the bowl, shaking four times; then `then` after `thenWait`.
     private void Shake(float side, Node layer, Action then, float thenWait)
-        => Shaker.Shake(selectedItem!, side, ingYPosOffset, ShakerTipAngle * side, 4, layer, sfx, saltSound, then, thenWait);
+        => Shaker.Shake(selectedItem!, side, ingYPosOffset, shakerTipAngle * side, 4, layer, sfx, saltSound, then, thenWait);
 
     /// <summary>The next ingredient's turn: the second of the pair on the table, or the next pair; after the last, next.</summary>
     public void EnableNextItem()
@@ -213,7 +222,7 @@ public sealed class OmletteMakingScene : RecipeSceneController
     public void ShowNextIngredients()
     {
         sfx?.PlaySoundEffect(itemInSound, InSoundDelay);
-        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ShowIngredientHelp);
+        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ingredientShownX, ShowIngredientHelp);
     }
 
     /// <summary>The hint shows the current ingredient the way to the bowl, and it may be picked up.</summary>
@@ -236,6 +245,6 @@ public sealed class OmletteMakingScene : RecipeSceneController
         }
 
         help.Node.Position = from.Position;
-        ShowHelp(help.Node.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
+        ShowHelp(help.Node.Position, this.Require(bowl), helpFromOffset, helpToOffset);
     }
 }

@@ -27,28 +27,18 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     public const float InSoundDelay = 0.9f;
     public const float SlideDelay = 0.7f;
     public const float SlideSeconds = IngredientTable.SlideSeconds;
-    public const float RightShownX = IngredientTable.RightShownX;
-    public const float LeftShownX = IngredientTable.LeftShownX;
-    public const float RightHiddenX = 570f;
-    public const float LeftHiddenX = -570f;
     public const float OutSoundDelay = 1.15f;
-    public static Vector3 HelpFromOffset => new(-0.5f, -0.5f, 0f);
-    public static Vector3 HelpToOffset => new(-0.5f, 0f, 0f);
 
-    public const float SpoonFlourEmptyY = -137f;
     public const float SpoonEmptySeconds = 4.8f;
-    public const float FlourInBowlY = -165.83f;
     public const float FlourSeconds = 4.5f;
     public const float FlourDelay = 0.9f;
 
-    public const float JugTipAngle = 70f;
     public const float JugTipSeconds = 0.5f;
     public const float MilkDelay = 0.9f;
     public const float MilkSeconds = 3.5f;
 
     public const float EggFramesPerSecond = 4f;
 
-    public const float ShakerTipAngle = -123f;
     public const float NextButtonWait = 0.5f;
 
     /// <summary>The mixing bowl; every hint points at it.</summary>
@@ -83,6 +73,35 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     public AudioClip? milkPourSound;
     public AudioClip? eggSound;
 
+    // Where things stand and how far the jug and the shaker tip are the builder's; it sets these.
+
+    /// <summary>Local x the pairs of ingredients leave to, on the right and on the left.</summary>
+    public float rightHiddenX;
+
+    /// <inheritdoc cref="rightHiddenX"/>
+    public float leftHiddenX;
+
+    /// <summary>Local y the flour in the spoon sinks to, and the flour in the bowl rises to.</summary>
+    public float spoonFlourEmptyY;
+
+    /// <inheritdoc cref="spoonFlourEmptyY"/>
+    public float flourInBowlY;
+
+    /// <summary>Degrees the milk jug and the salt shaker tip by.</summary>
+    public float jugTipAngle;
+
+    /// <inheritdoc cref="jugTipAngle"/>
+    public float shakerTipAngle;
+
+    /// <summary>Where the drag hint starts from an ingredient and ends at the bowl, world units.</summary>
+    public Vector3 helpFromOffset;
+
+    /// <inheritdoc cref="helpFromOffset"/>
+    public Vector3 helpToOffset;
+
+    /// <summary>Local x the pair's right and left ingredients slide onto the table to.</summary>
+    public (float Right, float Left) ingredientShownX;
+
     private int currentIngNum;
     private readonly float ingYPosOffset = 30f;
 
@@ -100,7 +119,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     public void ShowNextIngredients()
     {
         sfx?.PlaySoundEffect(itemInSound, InSoundDelay);
-        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ShowIngredientHelp);
+        IngredientTable.SlidePairIn(ingredients, currentIngNum, SlideDelay, ingredientShownX, ShowIngredientHelp);
     }
 
     /// <summary>The hint shows the current ingredient the way to the bowl, and it may be picked up.</summary>
@@ -112,7 +131,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
             help.Node.Position = station.Position;
         }
 
-        ShowHelp(station.Position, this.Require(bowl), HelpFromOffset, HelpToOffset);
+        ShowHelp(station.Position, this.Require(bowl), helpFromOffset, helpToOffset);
         IngredientTable.Offer(station);
     }
 
@@ -147,8 +166,8 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         var spoon = this.Require(flourSpoon);
         spoon.SetActive(true);
         spoon.GetComponentInChildren<ParticleEffect>()?.Play();
-        spoon.GetChild(0).GetChild(0).TweenLocalMoveY(SpoonFlourEmptyY, SpoonEmptySeconds);
-        this.Require(flour).TweenLocalMoveY(FlourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
+        spoon.GetChild(0).GetChild(0).TweenLocalMoveY(spoonFlourEmptyY, SpoonEmptySeconds);
+        this.Require(flour).TweenLocalMoveY(flourInBowlY, FlourSeconds).SetDelay(FlourDelay).OnComplete(() =>
         {
             spoon.SetActive(false);
             bag.Node.SetActive(true);
@@ -162,7 +181,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     {
         var jug = selectedItem!;
         jug.Node.AnchoredPosition = new Vector2(139f, ingYPosOffset + 30f);
-        jug.Node.TweenRotateZ(JugTipAngle, JugTipSeconds).OnComplete(() =>
+        jug.Node.TweenRotateZ(jugTipAngle, JugTipSeconds).OnComplete(() =>
         {
             jug.Node.GetComponentInChildren<ParticleEffect>()?.Play();
             this.Require(milk).TweenScale(1f, MilkSeconds).SetDelay(MilkDelay).OnComplete(() =>
@@ -188,7 +207,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
 
     /// <summary>The shaker tips over the bowl and shakes twice; the salt appears and, 3.2 s after it touched, the scene is done.</summary>
     public void PutSalt()
-        => Shaker.Shake(selectedItem!, -1f, ingYPosOffset, ShakerTipAngle, 2, this.Require(salt), sfx, saltSound, ShowNextButton, NextButtonWait);
+        => Shaker.Shake(selectedItem!, -1f, ingYPosOffset, shakerTipAngle, 2, this.Require(salt), sfx, saltSound, ShowNextButton, NextButtonWait);
 
     /// <summary>The next ingredient's turn: the second of the pair on screen, or a new pair; after the last, next.</summary>
     public void EnableNextItem()
@@ -214,9 +233,9 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
     public void MoveOutCurrentIngredients()
     {
         sfx?.PlaySoundEffect(itemOutSound, OutSoundDelay);
-        ingredients[currentIngNum - 1].TweenLocalMoveX(LeftHiddenX, SlideSeconds).SetDelay(SlideDelay).SetEase(Ease.InBack)
+        ingredients[currentIngNum - 1].TweenLocalMoveX(leftHiddenX, SlideSeconds).SetDelay(SlideDelay).SetEase(Ease.InBack)
             .OnComplete(ShowNextIngredients);
-        ingredients[currentIngNum - 2].TweenLocalMoveX(RightHiddenX, SlideSeconds).SetDelay(SlideDelay).SetEase(Ease.InBack);
+        ingredients[currentIngNum - 2].TweenLocalMoveX(rightHiddenX, SlideSeconds).SetDelay(SlideDelay).SetEase(Ease.InBack);
     }
 
     /// <summary>Everything is in: the last item goes back and next leads to the mixing.</summary>

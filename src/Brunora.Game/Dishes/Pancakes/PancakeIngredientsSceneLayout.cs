@@ -30,6 +30,19 @@ public static class PancakeIngredientsSceneLayout
     private static Vector2 SaltAt => new(-20f, 62f);
     private const float MilkSurface = 60f;
 
+    // The pairs of ingredients wait and leave at x ±570; the flour sinks in the spoon to −137 and rises in
+    // the bowl to −165.83; the jug tips by 70° and the salt shaker by −123°.
+    private const float RightHiddenX = 570f;
+    private const float LeftHiddenX = -570f;
+    private const float SpoonFlourEmptyY = -137f;
+    private const float FlourInBowlY = -165.83f;
+    private const float JugTipAngle = 70f;
+    private const float ShakerTipAngle = -123f;
+
+    // The drag hint from an ingredient to the bowl, world units.
+    private static Vector3 HelpFromOffset => new(-0.5f, -0.5f, 0f);
+    private static Vector3 HelpToOffset => new(-0.5f, 0f, 0f);
+
     public static void Build(GameInstance game) => Build(game, SceneNames.PancakeMixing);
 
     /// <summary>The scene whose next button leads to <paramref name="mixingScene"/> (the muffins take this way too).</summary>
@@ -40,9 +53,9 @@ public static class PancakeIngredientsSceneLayout
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
         var flourHolder = MixingBowlLayout.AddInside(bowl, "Flour Holder");
-        flourHolder.LocalPosition = new Vector3(0f, -PancakeIngredientsScene.FlourInBowlY, 0f);
+        flourHolder.LocalPosition = new Vector3(0f, -FlourInBowlY, 0f);
         var flour = flourHolder.Add("Flour In Bowl").Picture(Art + "Bowl/flour");
-        flour.LocalPosition = new Vector3(0f, PancakeIngredientsScene.FlourInBowlY - FlourHiddenBy, 0f);
+        flour.LocalPosition = new Vector3(0f, FlourInBowlY - FlourHiddenBy, 0f);
         var milk = MixingBowlLayout.AddInside(bowl, "Milk In Bowl").Picture(Art + "Bowl/milk").At(MilkAt.X, MilkAt.Y).Scaled(0f);
         var resources = game.Resources();
         var eggFrames = Enumerable.Range(1, 4).Select(n => resources.LoadSprite($"{Art}Bowl/Egg/{n}")).ToList();
@@ -53,10 +66,10 @@ public static class PancakeIngredientsSceneLayout
         var row = IngredientRow.Build(canvas);
         var stations = new List<Node>
         {
-            IngredientRow.Station(row, "Flour Station", PancakeIngredientsScene.RightHiddenX),
-            IngredientRow.Station(row, "Milk Station", PancakeIngredientsScene.LeftHiddenX),
-            IngredientRow.Station(row, "Egg Station", PancakeIngredientsScene.RightHiddenX),
-            IngredientRow.Station(row, "Salt Station", PancakeIngredientsScene.LeftHiddenX),
+            IngredientRow.Station(row, "Flour Station", RightHiddenX),
+            IngredientRow.Station(row, "Milk Station", LeftHiddenX),
+            IngredientRow.Station(row, "Egg Station", RightHiddenX),
+            IngredientRow.Station(row, "Salt Station", LeftHiddenX),
         };
 
         var bag = PancakeItemLayout.Build(stations[0], PancakeIngredientsScene.FlourName, Art + "Ingredients/flour-bag", Art + "Ingredients/shadow-220", MixingBowlLayout.Name);
@@ -64,7 +77,7 @@ public static class PancakeIngredientsSceneLayout
         var jug = PancakeItemLayout.Build(stations[1], PancakeIngredientsScene.MilkJugName, Art + "Ingredients/milk-jug", Art + "Ingredients/shadow-220", MixingBowlLayout.Name);
         AddMilkStream(jug.Node, bowl);
         PancakeItemLayout.Build(stations[2], PancakeIngredientsScene.EggName, Art + "Ingredients/egg", Art + "Ingredients/egg-shadow", MixingBowlLayout.Name);
-        IngredientRow.Shaker(stations[3], PancakeIngredientsScene.SaltName, Art + "Ingredients/salt-shaker", Color.White, PancakeIngredientsScene.ShakerTipAngle);
+        IngredientRow.Shaker(stations[3], PancakeIngredientsScene.SaltName, Art + "Ingredients/salt-shaker", Color.White, ShakerTipAngle);
 
         var chrome = SceneChrome.Build(canvas);
         chrome.AddController<PancakeIngredientsScene>(c =>
@@ -78,10 +91,19 @@ public static class PancakeIngredientsSceneLayout
             c.egg = egg;
             c.eggAnim = eggFrames;
             c.ingredients = stations;
-            c.flourSound = resources.LoadSound(SoundNames.CerealPour);
+            c.flourSound = resources.LoadSound(SoundNames.FlourPour);
             c.saltSound = resources.LoadSound(SoundNames.SaltShake);
             c.milkPourSound = resources.LoadSound(SoundNames.MilkPour);
             c.eggSound = resources.LoadSound(SoundNames.EggCrack);
+            c.rightHiddenX = RightHiddenX;
+            c.leftHiddenX = LeftHiddenX;
+            c.spoonFlourEmptyY = SpoonFlourEmptyY;
+            c.flourInBowlY = FlourInBowlY;
+            c.jugTipAngle = JugTipAngle;
+            c.shakerTipAngle = ShakerTipAngle;
+            c.helpFromOffset = HelpFromOffset;
+            c.helpToOffset = HelpToOffset;
+            c.ingredientShownX = IngredientRow.ShownX;
         });
     }
 
@@ -103,7 +125,7 @@ public static class PancakeIngredientsSceneLayout
         var mouth = jug.Add("Milk Drops").At(-68f, 98f);
         new FallingDrops
         {
-            Direction = 270f - PancakeIngredientsScene.JugTipAngle,
+            Direction = 270f - JugTipAngle,
             Seconds = PancakeIngredientsScene.MilkDelay + PancakeIngredientsScene.MilkSeconds,
             Rate = 24f,
             Size = new(0.14f, 0.22f),

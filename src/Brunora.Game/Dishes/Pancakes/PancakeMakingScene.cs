@@ -28,15 +28,11 @@ public sealed class PancakeMakingScene : StoveScene
     public const string SecondDripName = "Drip 2";
     public const int PancakesToMake = 3;
 
-    public const float BowlInX = 139f;
-    public const float BowlOutX = 600f;
     public const float BowlSlideSeconds = 0.65f;
     public const float SpoonHintDelay = 0.5f;
     public const float ShowBowlDelay = 0.25f;
 
-    public static Vector2 SpoonPourPosition => new(8f, 200f);
     public const float BatterSoundDelay = 0.15f;
-    public const float SpoonEmptyY = -54f;
     public const float SpoonEmptySeconds = 3.5f;
     public const float DripSeconds = 0.6f;
     public const float SecondDripAt = 3.3f;
@@ -54,7 +50,6 @@ public sealed class PancakeMakingScene : StoveScene
     public const float FillerStartX = -350f;
     public const float MarkerStartX = -169f;
 
-    public static Vector3 SpatulaFlipPosition => new(81f, 88f, 0f);
     public const int SpatulaFlipSibling = 1;
     public static Vector3 SpatulaFlipTurn => new(13f, 25f, 27f);
     public const float SpatulaFlipSeconds = 0.2f;
@@ -77,8 +72,22 @@ public sealed class PancakeMakingScene : StoveScene
     /// <summary>A pancake lands on the plate.</summary>
     public AudioClip? placeSound;
 
-    /// <summary>Local x the bowl leaves to: <see cref="BowlOutX"/>, or further on wide screens.</summary>
-    public float bowlHiddenX = BowlOutX;
+    // Where things stand is the builder's; it sets these.
+
+    /// <summary>Local x the batter bowl slides in to, and leaves to (600, or further on wide screens).</summary>
+    public float bowlShownX;
+
+    /// <inheritdoc cref="bowlShownX"/>
+    public float bowlHiddenX;
+
+    /// <summary>The ladle's anchored position under the pan while it pours, and its batter's local y once empty.</summary>
+    public Vector2 spoonPourPosition;
+
+    /// <inheritdoc cref="spoonPourPosition"/>
+    public float spoonEmptyY;
+
+    /// <summary>Where the spatula flips a pancake, from the pancake's centre.</summary>
+    public Vector3 spatulaFlipPosition;
 
     private Node? pancake;
     private int pancakeCount;
@@ -123,7 +132,7 @@ public sealed class PancakeMakingScene : StoveScene
     public void ShowBowl()
     {
         sfx?.PlaySoundEffect(itemInSound);
-        this.Require(bowl).TweenLocalMoveX(BowlInX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        this.Require(bowl).TweenLocalMoveX(bowlShownX, BowlSlideSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             var theSpoon = this.Require(spoon);
             ShowDragHint(theSpoon.Node, oilHintFromOffset, this.Require(pan), panHintToOffset, SpoonHintDelay);
@@ -140,7 +149,7 @@ public sealed class PancakeMakingScene : StoveScene
         var thePan = this.Require(pan);
         spoonNode.SetParent(thePan, keepWorld: true);
         theSpoon.DoAnimate(false);
-        spoonNode.AnchoredPosition = SpoonPourPosition;
+        spoonNode.AnchoredPosition = spoonPourPosition;
 
         var cake = PancakeInPan();
         cake.LocalScale = Vector3.Zero;
@@ -151,7 +160,7 @@ public sealed class PancakeMakingScene : StoveScene
         var drip = Child(spoonNode, DripName);
         var secondDrip = Child(spoonNode, SecondDripName);
         sfx?.PlaySoundEffect(oilSound, BatterSoundDelay);
-        batter.TweenLocalMoveY(SpoonEmptyY, SpoonEmptySeconds);
+        batter.TweenLocalMoveY(spoonEmptyY, SpoonEmptySeconds);
         drip.TweenScale(1f, DripSeconds);
         spoonNode.DelayedCall(SecondDripAt, () =>
         {
@@ -218,7 +227,7 @@ public sealed class PancakeMakingScene : StoveScene
     public void FlipPancake()
     {
         isPancakeFlipped = true;
-        TurnInPan(PancakeInPan(), new SpatulaTurn(SpatulaFlipPosition, SpatulaFlipSibling, SpatulaFlipTurn, SpatulaFlipSeconds, 1,
+        TurnInPan(PancakeInPan(), new SpatulaTurn(spatulaFlipPosition, SpatulaFlipSibling, SpatulaFlipTurn, SpatulaFlipSeconds, 1,
             SquashDelay, SquashSeconds, SecondSideSeconds, FillerStartX, MarkerStartX), DoneFrying);
     }
 

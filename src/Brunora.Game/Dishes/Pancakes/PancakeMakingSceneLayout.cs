@@ -31,16 +31,25 @@ public static class PancakeMakingSceneLayout
     private const float StackStep = 30f;
     private const float StackBottom = 6f;
 
+    // The batter bowl (and the oil bottle) stand at x 139 of the right side; the bowl leaves to 600 (or
+    // further). The ladle pours from (8, 200) under the pan, its batter sinking to −54; the spatula flips
+    // a pancake from (81, 88) off its centre.
+    private const float BowlShownX = 139f;
+    private const float BowlOutX = 600f;
+    private static Vector2 SpoonPourPosition => new(8f, 200f);
+    private const float SpoonEmptyY = -54f;
+    private static Vector3 SpatulaFlipPosition => new(81f, 88f, 0f);
+
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
         // The right side comes before the pan, so the bottle is found before the pan's oil layer of the same name.
         Node right = null!;
         var hob = StoveLayout.BuildHob(canvas, PanAt, "Power Switch",
-            () => right = canvas.Add("Right Side").At(SafeArea.HalfWidth - (230f + PancakeMakingScene.BowlInX), -120f));
+            () => right = canvas.Add("Right Side").At(SafeArea.HalfWidth - (230f + BowlShownX), -120f));
         var pan = hob.Pan;
         var bottle = PancakeItemLayout.Build(right, PancakeMakingScene.OilName, Art + "oil-bottle", null, "Pan");
-        bottle.Node.At(PancakeMakingScene.BowlInX, 10f);
+        bottle.Node.At(BowlShownX, 10f);
         AddFall(bottle.Node, new Vector2(0f, 138f), "Pancakes/Pour/oil-stream", Color.FromHex("#FFD23F"), StoveLayout.OilTipAngle,
             StoveScene.OilSpreadDelay + StoveScene.OilSpreadSeconds);
         bottle.canAnimate = true;
@@ -80,12 +89,16 @@ public static class PancakeMakingSceneLayout
             c.progressBarFiller = filler;
             c.progressBarFillerItem = marker;
             c.tongSound = resources.LoadSound(SoundNames.SpatulaScrape);
-            c.oilSound = resources.LoadSound(SoundNames.BatterPour);
+            c.oilSound = resources.LoadSound(SoundNames.OilSizzlePour);
             c.placeSound = resources.LoadSound(SoundNames.PlatePlace);
+            c.bowlShownX = BowlShownX;
+            c.spoonPourPosition = SpoonPourPosition;
+            c.spoonEmptyY = SpoonEmptyY;
+            c.spatulaFlipPosition = SpatulaFlipPosition;
         });
 
         // Everything that waits out of view waits past the edge of the widest screen.
-        scene.bowlHiddenX = OffScreen.Right(right, 170f, PancakeMakingScene.BowlOutX);
+        scene.bowlHiddenX = OffScreen.Right(right, 170f, BowlOutX);
         bowl.LocalPosition = bowl.LocalPosition with { X = scene.bowlHiddenX };
         scene.oilBottleHiddenX = OffScreen.Right(pan, 120f, StoveLayout.OilOutX);
         spatula.Node.LocalPosition = spatula.Node.LocalPosition with { X = OffScreen.Right(spatulaSide, 190f, 600f) };
@@ -95,7 +108,7 @@ public static class PancakeMakingSceneLayout
     // The mixing bowl drawn small around its ladle, which rests in the batter and pours over the pan.
     private static (Node Bowl, Item Spoon) BuildBatterBowl(Node side)
     {
-        var bowl = side.Add("Batter Bowl").At(PancakeMakingScene.BowlInX, 0f);
+        var bowl = side.Add("Batter Bowl").At(BowlShownX, 0f);
         bowl.Add("Shadow").Picture("Pancakes/Bowl/shadow").Scaled(BowlScale);
         bowl.Add("Back").Picture("Pancakes/Bowl/back").Scaled(BowlScale);
         bowl.Add("Batter").Picture("Pancakes/Mixture/6").Scaled(BowlScale);

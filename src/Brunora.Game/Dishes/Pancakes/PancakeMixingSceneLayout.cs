@@ -35,6 +35,13 @@ public static class MixingSceneLayout
     private const float BowlY = -230f;
     private static Vector3 WhiskRestInBowl => new(70f, 200f, 0f);
 
+    // The hints: from the whisk to the bowl, world units, then to and fro over the bowl from (−168, −325)
+    // to (106, −325).
+    private static Vector3 HelpFromOffset => new(-0.5f, -0.5f, 0f);
+    private static Vector3 HelpToOffset => new(-0.5f, -0.5f, 0f);
+    private static Vector3 StirHelpFrom => new(-168f, -325f, 0f);
+    private static Vector3 StirHelpTo => new(106f, -325f, 0f);
+
     // Held, the whisk's head sits at the finger, so it dips into the batter where the finger stirs.
     private static Vector3 WhiskHeldAbovePointer => new(0f, 200f, 0f);
 
@@ -76,6 +83,11 @@ public static class MixingSceneLayout
             c.progressBarFiller = filler;
             c.progressBarFillerItem = marker;
             c.mixingSound = resources.LoadSound(SoundNames.Stirring);
+            c.barTravel = ProgressBarLayout.Pancake.TrackUnits; // full once the mixing is done
+            c.helpFromOffset = HelpFromOffset;
+            c.helpToOffset = HelpToOffset;
+            c.stirHelpFrom = StirHelpFrom;
+            c.stirHelpTo = StirHelpTo;
         });
         whisk.Node.Attach<StirringStroke>().mixing = scene;
     }

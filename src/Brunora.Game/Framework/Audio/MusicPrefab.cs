@@ -10,7 +10,7 @@ namespace Brunora.Game.Framework.Audio;
 public static class MusicPrefab
 {
     /// <summary>The tune sits under the sound effects.</summary>
-    public const float Volume = 0.55f;
+    public const float Volume = SoundLevels.MusicVolume;
 
     public static Node Build(GameInstance game, Node? parent)
     {

@@ -241,6 +241,12 @@ public sealed class DecorationItem : Component
             Add(num);
         }
 
+        if (!undo && respectiveItem is { } landed)
+        {
+            // A choice that lands answers with the scene's sparkles where it shows.
+            Game.Scenes.Find(Animators.SuccessPop.NodeName)?.GetComponent<Animators.SuccessPop>()?.PopAt(landed.Position);
+        }
+
         additionalEvent.Invoke(e => Game.Log.Error("Decoration", $"A reaction to choice {num} of '{Node.PathName}' failed: {e}"));
     }
 

@@ -13,15 +13,26 @@ namespace Brunora.Game.Framework.Hints;
 /// hint when the item it starts from can still be picked up, else a blink on the first choice that can be
 /// pressed (<see cref="choices"/>, then an open decoration bar's thumbnails), else on <see cref="nextButton"/>,
 /// else a drag hint from any item that can be picked up to its target in view.
-/// The next press ends a hint it started; a hint the scene asks for itself is left to the scene.
+/// A child pressing here and there gets the same hint after <see cref="UnhelpedSeconds"/> without any.
+/// The next press on something that answers ends a hint it started; a hint the scene asks for itself is
+/// left to the scene.
 /// </summary>
 public sealed class IdleNudge : Component, IUpdatable
 {
     /// <summary>Seconds of silence before the nudge.</summary>
     public const float IdleSeconds = 6f;
 
+    /// <summary>
+    /// Seconds without any hint before the nudge, however busy the child is: pressing here and there
+    /// without getting on is not the silence the nudge waits for, but it needs the hint as much.
+    /// </summary>
+    public const float UnhelpedSeconds = 8f;
+
     /// <summary>How close to a drag hint's start an item must be to count as its item, in world units beyond the item's half size.</summary>
     public const float DragStartReach = 0.5f;
+
+    /// <summary>Seconds between looks while the silence goes on and nothing waits.</summary>
+    public const float LookAgainSeconds = 0.5f;
 
     /// <summary>The scene's hint hand.</summary>
     public Help? help;
@@ -29,16 +40,15 @@ public sealed class IdleNudge : Component, IUpdatable
     /// <summary>The scene's next button, blinked on when nothing else waits.</summary>
     public Node? nextButton;
 
-    /// <summary>Seconds between looks while the silence goes on and nothing waits.</summary>
-    public const float LookAgainSeconds = 0.5f;
-
     /// <summary>Buttons the scene waits on, in order of preference, before any open decoration bar.</summary>
     public List<Node> choices = [];
 
     private float silentSeconds;
+    private float unhelpedSeconds;
     private int lastPressCount;
     private int ownRequest = -1;
-    private Vector3 homePosition;
+    // Where the scene had the hint node before a blink moved it, while it is moved.
+    private Vector3? homePosition;
 
     /// <summary>Seconds of silence counted so far toward the nudge.</summary>
     public float SilentSeconds => silentSeconds;
@@ -50,22 +60,27 @@ public sealed class IdleNudge : Component, IUpdatable
             return;
         }
 
-        int presses = Game.FindSystem<EventSystem>()?.PressCount ?? 0;
+        var pointer = Game.FindSystem<EventSystem>();
+        int presses = pointer?.PressCount ?? 0;
         bool pressed = presses != lastPressCount;
         lastPressCount = presses;
-        ReleaseOwnHint(pressed);
+        ReleaseOwnHint(pressed && PressesSomething(pointer!));
 
-        if (pressed || help.isShowingHelp || IsHolding())
+        if (help.isShowingHelp)
         {
             silentSeconds = 0f;
+            unhelpedSeconds = 0f;
             return;
         }
 
-        silentSeconds += Game.Clock.DeltaTime;
-        if (silentSeconds >= IdleSeconds && !Nudge())
+        unhelpedSeconds += Game.Clock.DeltaTime;
+        silentSeconds = pressed || IsHolding() ? 0f : silentSeconds + Game.Clock.DeltaTime;
+        bool due = silentSeconds >= IdleSeconds || (unhelpedSeconds >= UnhelpedSeconds && !IsHolding());
+        if (due && !Nudge())
         {
             // Nothing waits yet (something is moving, or covered): look again shortly, not every frame.
-            silentSeconds = IdleSeconds - LookAgainSeconds;
+            silentSeconds = MathF.Min(silentSeconds, IdleSeconds - LookAgainSeconds);
+            unhelpedSeconds = MathF.Min(unhelpedSeconds, UnhelpedSeconds - LookAgainSeconds);
         }
     }
 
@@ -77,9 +92,9 @@ public sealed class IdleNudge : Component, IUpdatable
         }
         else if (OpenChoice() is { } choice)
         {
-            homePosition = help!.Node.Position;
-            var at = choice.WorldCenter;
-            help.Node.Position = new Vector3(at, homePosition.Z);
+            var home = help!.Node.Position;
+            homePosition = home;
+            help.Node.Position = new Vector3(choice.WorldCenter, home.Z);
             help.ShowBlinkHelp(0f);
         }
         else if (AnyOpenDrag() is var (item, target))
@@ -93,6 +108,7 @@ public sealed class IdleNudge : Component, IUpdatable
 
         ownRequest = help.Requests;
         silentSeconds = 0f;
+        unhelpedSeconds = 0f;
         return true;
     }
 
@@ -116,13 +132,27 @@ public sealed class IdleNudge : Component, IUpdatable
             help.StopHelp();
         }
 
-        if (help.Requests == ownRequest && homePosition != default)
+        if (help.Requests == ownRequest && homePosition is { } home)
         {
-            help.Node.Position = homePosition;
+            help.Node.Position = home;
         }
 
-        homePosition = default;
+        homePosition = null;
         ownRequest = -1;
+    }
+
+    // A press on something that answers (not the bare wall) is the child acting: the nudge's hint makes way.
+    private static bool PressesSomething(EventSystem pointer)
+    {
+        for (var node = pointer.CurrentPress?.PressedNode; node is not null; node = node.Parent)
+        {
+            if (node.GetComponent<IPointerDownHandler>() is not null || node.GetComponent<IPointerClickHandler>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool IsHolding() => Game.FindSystem<EventSystem>()?.CurrentPress is not null;

@@ -82,12 +82,19 @@ public sealed partial class Item : IPointerDownHandler, IDragHandler, IPointerUp
     }
 
     /// <summary>
-    /// Always drops the body. An item still held goes back under its parent at its index, to its start
+    /// A held item let go beside its targets (<see cref="TargetsWithinReach"/>) is reported as reaching
+    /// them first. Then: always drops the body. An item still held goes back under its parent at its index, to its start
     /// position (unless switched off), rotation, scale and picture, shows its shadow, sends
     /// "ItemReleased" and starts an idle cycle when it animates.
     /// </summary>
     public void OnPointerUp(PointerEventData eventData)
     {
+        if (canDrag && isHoldingItem)
+        {
+            ReachOnRelease();
+        }
+
+        touching.Clear();
         DestroyBody();
         if (!canDrag || !isHoldingItem)
         {

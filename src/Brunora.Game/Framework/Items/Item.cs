@@ -202,6 +202,7 @@ public sealed partial class Item : Component, ITriggerHandler2D
     {
         if (itemsToInteractWith.Contains(other.Node.Name))
         {
+            NoteOverlap(other.Node, entered: message == ItemMessages.ItemOnTriggerEnter);
             sceneManager?.SendMessage(message, other.Node);
         }
     }

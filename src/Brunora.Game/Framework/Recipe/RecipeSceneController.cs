@@ -30,6 +30,9 @@ public abstract class RecipeSceneController : Component
     /// <summary>The scene's hint hand.</summary>
     public Help? help;
 
+    /// <summary>The scene's sparkles, popped where an item reaches its target.</summary>
+    public Animators.SuccessPop? successPop;
+
     /// <summary>The scene's settings button: the next scene is named through it.</summary>
     public INextButton? settingsButton;
 
@@ -160,6 +163,7 @@ public abstract class RecipeSceneController : Component
         if (selectedItem is { IsDestroyed: false } item)
         {
             item.EnableDrag(false);
+            successPop?.PopAt(item.Node.Position);
         }
 
         return selectedItem;

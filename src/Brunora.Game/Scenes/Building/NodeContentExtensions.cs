@@ -56,6 +56,13 @@ public static class NodeContentExtensions
             return node;
         }
 
+        /// <summary>Sets the node's label in one of the game's own faces (<see cref="Framework.GameFaces"/>).</summary>
+        public Node InFace(string face)
+        {
+            (node.GetComponent<Label>() ?? throw new InvalidOperationException($"\"{node.Name}\" has no label to set in {face}.")).Face = face;
+            return node;
+        }
+
         /// <summary>Makes the node's picture a button that runs <paramref name="onClick"/> (when given).</summary>
         public Node Clickable(Action? onClick = null)
         {

@@ -9,6 +9,7 @@ public static class PreviewScenes
     {
         ArgumentNullException.ThrowIfNull(registry);
         DialogsPreviewScene.Register(registry);
+        AdsPreviewScene.Register(registry);
         registry.Add(ChromePreviewScene.Name, ChromePreviewScene.Build);
     }
 }

@@ -2,6 +2,7 @@ using Brunora.Engine.Events;
 using Brunora.Engine.Scene;
 using Brunora.Game.Ads;
 using Brunora.Game.Framework;
+using Brunora.Game.Framework.LinksOut;
 using Brunora.Game.Framework.Flow;
 
 namespace Brunora.Game.Shell.Dialogs;
@@ -94,11 +95,7 @@ public sealed class DialogsScript : Component
     public void RateClicked()
     {
         OnButtonClick();
-        string url = StorePagePrefix + Game.Deployment.PackageId;
-        if (!Game.Platform.OpenUrl(url))
-        {
-            Game.Log.Warn(LogCategory, $"The store page {url} could not be opened.");
-        }
+        Game.OpenLinkOut(StorePagePrefix + Game.Deployment.PackageId, LogCategory);
     }
 
     public void ExitClicked()

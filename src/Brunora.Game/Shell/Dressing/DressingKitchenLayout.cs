@@ -4,7 +4,7 @@ using Brunora.Game.Scenes.Building;
 namespace Brunora.Game.Shell.Dressing;
 
 /// <summary>
-/// The kitchen behind the dressing table: the painted wall with a window and a shelf, a clock and a
+/// The kitchen behind the dressing table: the painted wall with a window, a shelf and a
 /// plant, and the table cloth across the lower part of the screen. Drawn centred at native size, so the
 /// wall and the table cover every aspect.
 /// </summary>
@@ -16,10 +16,10 @@ internal static class DressingKitchenLayout
     {
         var background = canvas.Add("Background");
         background.Add("Wall").Picture(Kitchen + "wall");
-        background.Add("Window").At(-430f, 250f).Picture(Kitchen + "window");
-        background.Add("Shelves").At(420f, 330f).Picture(Kitchen + "shelves");
-        background.Add("Clock").At(40f, 390f).Picture(Kitchen + "clock");
-        background.Add("Plant").At(-800f, 60f).Picture(Kitchen + "plant");
+        // Window and shelves keep left of the topping column (x 510 on), so no button stands on the jars.
+        background.Add("Window").At(-540f, 250f).Picture(Kitchen + "window");
+        background.Add("Shelves").At(130f, 360f).Picture(Kitchen + "shelves");
+        background.Add("Plant").At(-1000f, 60f).Picture(Kitchen + "plant");
         background.Add("Table").At(0f, -420f).Picture(Kitchen + "table");
     }
 }

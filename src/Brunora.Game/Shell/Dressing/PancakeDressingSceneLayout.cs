@@ -48,7 +48,7 @@ public static class PancakeDressingSceneLayout
         new("Syrups", "Syrup", 5, 6, Replaces: true, SoundNames.BatterPour),
         new("Fruits", "Fruit", 2, 7, Replaces: false, SoundNames.VegetablePlop),
         new("Sweets", "Sweets", 3, 7, Replaces: false, SoundNames.ItemDrop),
-        new("Creams", "Cream", 4, 6, Replaces: false, SoundNames.Ding),
+        new("Creams", "Cream", 4, 6, Replaces: false, SoundNames.CreamSquirt),
     ];
 
     public static void Build(GameInstance game)

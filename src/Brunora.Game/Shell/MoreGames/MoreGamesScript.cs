@@ -4,6 +4,7 @@ using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
 using Brunora.Engine.UI;
 using Brunora.Game.Framework;
+using Brunora.Game.Framework.LinksOut;
 using Brunora.Game.Framework.Audio;
 
 namespace Brunora.Game.Shell.MoreGames;
@@ -96,11 +97,5 @@ public sealed class MoreGamesScript : Component
         moregamesImage.Sprite = icons[iconSprNum];
     }
 
-    private void Open(string url)
-    {
-        if (!Game.Platform.OpenUrl(url))
-        {
-            Game.Log.Warn(LogCategory, $"{url} could not be opened.");
-        }
-    }
+    private void Open(string url) => Game.OpenLinkOut(url, LogCategory);
 }

@@ -53,12 +53,13 @@ internal static class NextButtonLayout
         sparkles.PlayOnAwake = false;
         sparkles.Loop = false;
         sparkles.SimulateInWorld = true;
-        sparkles.Duration = 1.5f;
+        sparkles.Duration = 0.6f;
         sparkles.EmissionRate = 0f;
         sparkles.Bursts.Add(new ParticleBurst(0f, 36));
         sparkles.MaxParticles = 48;
-        sparkles.Lifetime = new FloatRange(0.9f, 1.4f);
-        sparkles.StartSpeed = new FloatRange(2.5f, 5f);
+        // Short and fast, so the ring has flown off the button before a finger comes for it.
+        sparkles.Lifetime = new FloatRange(0.4f, 0.6f);
+        sparkles.StartSpeed = new FloatRange(4f, 8f);
         sparkles.Spread = 360f;
         sparkles.Gravity = 4f;
         sparkles.StartSize = new FloatRange(0.25f, 0.45f);

@@ -55,6 +55,9 @@ public sealed class SceneChrome
 
     public ShowToast Toast { get; }
 
+    /// <summary>The sparkles a step that worked answers with, over the scene's own content and under the rest.</summary>
+    public Framework.Animators.SuccessPop? SuccessPop { get; private init; }
+
     /// <summary>
     /// Builds the chrome on <paramref name="canvas"/>. Call it after the scene's own content, so the chrome
     /// draws over it; its last child, the cover, stays on top of everything (a held item rises just below it).
@@ -66,6 +69,7 @@ public sealed class SceneChrome
         // Nothing wakes before every field is set, even when called outside a scene load.
         using var scope = canvas.Game.BeginBuild();
         var sfx = Sfx.CreateNode(canvas.Game);
+        var pop = Framework.Animators.SuccessPop.Build(canvas, canvas.Game.Resources().LoadSprite(ChromeArt.Sparkle));
         var nudge = BuildHint(canvas);
         var help = nudge.help!;
 
@@ -81,7 +85,7 @@ public sealed class SceneChrome
         settings.blackBg = canvas.Add("Black Cover").Stretched().Picture(ChromeArt.Black, nativeSize: false, raycast: true);
         // The canvas stops at 21:9; a wider window shows past its sides, and the fade covers that too.
         settings.blackBg.SizeDelta = new System.Numerics.Vector2(CoverOverhang, CoverOverhang);
-        return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast);
+        return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast) { SuccessPop = pop };
     }
 
     /// <summary>
@@ -113,6 +117,7 @@ public sealed class SceneChrome
         var controller = game.CreateRoot(ItemMessages.Receiver).AddComponent<T>();
         var resources = game.Resources();
         controller.help = Help;
+        controller.successPop = SuccessPop;
         controller.settingsButton = SettingsButton;
         controller.itemPickSound = resources.LoadSound(SoundNames.ItemPickUp);
         controller.itemDropSound = resources.LoadSound(SoundNames.ItemDrop);

@@ -1,4 +1,5 @@
 using Brunora.Game.Framework;
+using Brunora.Game.Framework.LinksOut;
 using Brunora.Game.Framework.Audio;
 
 namespace Brunora.Game.Shell.Navigation;
@@ -35,10 +36,6 @@ public sealed partial class SettingsButton
     public void LikePageClicked()
     {
         Sounds?.PlayButtonSound();
-        string url = Game.Deployment.SocialPageUrl;
-        if (!Game.Platform.OpenUrl(url))
-        {
-            Game.Log.Warn("Navigation", $"The social page {url} could not be opened.");
-        }
+        Game.OpenLinkOut(Game.Deployment.SocialPageUrl, "Navigation");
     }
 }

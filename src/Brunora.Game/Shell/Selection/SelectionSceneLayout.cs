@@ -1,5 +1,6 @@
 using Brunora.Engine;
 using Brunora.Engine.Content;
+using Brunora.Engine.Scene;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Scenes.Building;
@@ -66,9 +67,12 @@ public static class SelectionSceneLayout
         hub.settingsButton = chrome.SettingsButton.Node;
         hub.dialogs = chrome.Dialogs;
         hub.blackBg = chrome.SettingsButton.blackBg;
-        // A child left alone is shown the egg dialog's answers while it is open, else a dish still to make.
-        var answers = new[] { EggDialogLayout.FriedEgg, EggDialogLayout.Omelette }.Select(name => hub.eggSelectionDialog.FindDeep(name)!);
-        chrome.Nudge.choices.AddRange([.. answers, hub.cereal, hub.milk, hub.juice, hub.pancake, hub.eggs]);
+        // A child left alone is shown an open question's answers, else a dish still to make.
+        Node Answer(Node dialog, string name) => dialog.FindDeep(name)!;
+        chrome.Nudge.choices.AddRange([
+            Answer(hub.eggSelectionDialog, EggDialogLayout.FriedEgg), Answer(hub.eggSelectionDialog, EggDialogLayout.Omelette),
+            Answer(hub.sweetSelectionDialog, SweetDialogLayout.Pancakes), Answer(hub.sweetSelectionDialog, SweetDialogLayout.Muffins),
+            hub.cereal, hub.milk, hub.juice, hub.pancake, hub.eggs]);
         finalMenu.settingsButton = chrome.SettingsButton;
     }
 }

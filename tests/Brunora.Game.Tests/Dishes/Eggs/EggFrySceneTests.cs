@@ -64,7 +64,7 @@ public class EggFrySceneTests
         play.Runner.RunUntil(() => egg.ActiveSelf, timeoutSeconds: 1.5f);
         double frying = play.Runner.Time;
         double cracked = play.SoundsSince(dropped).First(s => s.Clip == SoundNames.EggCrack).Time;
-        Assert.InRange(frying - cracked, 4 * EggFryScene.CrackFrameSeconds - 0.05, 4 * EggFryScene.CrackFrameSeconds + 0.08);
+        Assert.InRange(frying - cracked, 4 * 0.25 - 0.05, 4 * 0.25 + 0.08);
         Assert.True(scene.progressBar!.ActiveSelf);
         Assert.Contains(play.SoundsSince(dropped), s => s.Clip == SoundNames.Sizzle && s.Kind == AudioRecordKind.Start);
 
@@ -124,7 +124,7 @@ public class EggFrySceneTests
         play.LetGo(scene.plate);
 
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, timeoutSeconds: 2.5f);
-        Assert.InRange(play.Runner.Time - plated, StoveScene.NextButtonDelay - 0.05, StoveScene.NextButtonDelay + 0.08);
+        Assert.InRange(play.Runner.Time - plated, 2.05 - 0.05, 2.05 + 0.08);
         Assert.False(play.Runner.Settings.HasKey(SettingsKeys.Egg)); // kept only when next is pressed
 
         play.Runner.Step(1f); // the button pops in first

@@ -55,7 +55,7 @@ public class SausageFrySceneTests
         Assert.All(Set(play).Children, s => Assert.True(s.GetComponent<Brunora.Game.Framework.Animators.Wiggle>()!.canWiggle));
         Assert.False(scene.spatula!.canDrag); // the spatula comes in with the plate, but waits
         play.Runner.RunUntil(() => scene.spatula.canDrag, timeoutSeconds: 9f);
-        Assert.InRange(play.Runner.Time - frying, SausageFryScene.FlipHintDelay - 0.03, SausageFryScene.FlipHintDelay + 0.05);
+        Assert.InRange(play.Runner.Time - frying, 8.15 - 0.03, 8.15 + 0.05);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public class SausageFrySceneTests
         Assert.True(scene.progressBar!.ActiveSelf);
 
         play.Runner.RunUntil(() => scene.IsSausageFlipped, timeoutSeconds: 8f);
-        Assert.InRange(play.Runner.Time - turned, SausageFryScene.SecondSideSeconds - 0.03, SausageFryScene.SecondSideSeconds + 0.05);
+        Assert.InRange(play.Runner.Time - turned, 7 - 0.03, 7 + 0.05);
         Assert.True(scene.spatula.canDrag);
         Assert.False(scene.progressBar.ActiveSelf);
         Assert.NotSame(Set(play), scene.spatula.Node.Parent);

@@ -60,7 +60,7 @@ public class ToastMakingSceneTests
         Assert.Single(runner.Audio.Records, r => r.Clip == SoundNames.ToasterLever);
 
         runner.RunUntil(() => !scene.progressBar!.ActiveSelf, timeoutSeconds: 16f);
-        Assert.InRange(runner.Time - pressed, ToastMakingScene.ToastSeconds - 0.03, ToastMakingScene.ToastSeconds + 0.05);
+        Assert.InRange(runner.Time - pressed, 15 - 0.03, 15 + 0.05);
         Assert.Equal(1f, toasted.Color.A, 3);
         Assert.Equal(58f, scene.toasterLever.Node.LocalPosition.Y, 2);
         Assert.Contains(runner.Audio.Records, r => r.Clip == SoundNames.Ding);
@@ -68,6 +68,6 @@ public class ToastMakingSceneTests
         Assert.Equal(restY, scene.breadSlices[0].LocalPosition.Y, 1);
 
         runner.RunUntil(() => runner.Find("Next Button") is not null, timeoutSeconds: 1f);
-        Assert.InRange(runner.Time - pressed, ToastMakingScene.ToastSeconds + ToastMakingScene.NextButtonDelay - 0.03, ToastMakingScene.ToastSeconds + ToastMakingScene.NextButtonDelay + 0.05);
+        Assert.InRange(runner.Time - pressed, 15 + 0.75 - 0.03, 15 + 0.75 + 0.05);
     }
 }

@@ -87,6 +87,21 @@ public class JuicePouringSceneTests
         Assert.Null(play.NextButton);
     }
 
+    [Theory]
+    [InlineData(2520f, 1080f)]
+    [InlineData(1024f, 768f)]
+    public void The_empty_jug_leaves_the_screen_wholly_on_wide_and_narrow_screens(float width, float height)
+    {
+        using var play = new JuiceScenePlay<JuicePouringScene>(SceneNames.JuicePouring, screenSize: new Vector2(width, height));
+        var jug = Jug(play);
+
+        PourAndDecorate(play);
+
+        Assert.True(play.Runner.ScreenBoundsOf(jug.Node).Min.X > width, $"the jug still shows from x {play.Runner.ScreenBoundsOf(jug.Node).Min.X}");
+        play.Runner.Press(new Vector2(width / 2f - 1f, 0f) * 1080f / height); // the screen's right edge, where its spout was
+        Assert.False(jug.isHoldingItem);
+    }
+
     [Fact]
     public void Ice_cubes_drop_into_the_glass_under_its_front_and_the_first_brings_next_which_stays()
     {

@@ -10,14 +10,15 @@ namespace Brunora.Game.Tests.Dishes.Juice;
 /// <summary>A juice scene loaded on its own and played through the pointer, with the looks the tests need.</summary>
 internal sealed class JuiceScenePlay<T> : IDisposable where T : Component
 {
-    public JuiceScenePlay(string sceneName, Action<GameRunner>? beforeLoad = null)
+    public JuiceScenePlay(string sceneName, Action<GameRunner>? beforeLoad = null, Vector2? screenSize = null)
     {
+        Runner = new GameRunner(screenSize);
         beforeLoad?.Invoke(Runner);
         Runner.LoadScene(sceneName);
         Runner.RunUntil(() => Runner.Find("Black Cover") is null, timeoutSeconds: 2f); // the scene fades in under a cover that takes presses
     }
 
-    public GameRunner Runner { get; } = new();
+    public GameRunner Runner { get; }
 
     public T Scene => Runner.Require(ItemMessages.Receiver).GetComponent<T>()!;
 

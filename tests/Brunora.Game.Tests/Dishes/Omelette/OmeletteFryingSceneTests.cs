@@ -60,7 +60,7 @@ public class OmeletteFryingSceneTests
         double before = play.Runner.Time;
         play.Runner.Drag(scene.bowl!.Node, scene.pan!);
         play.Runner.Step(0.3f); // the pour's sound comes 0.15 s after the touch
-        double touched = play.SoundsSince(before).First(s => s.Clip == SoundNames.OilGlug).Time - OmletteFryingScene.PourSoundDelay;
+        double touched = play.SoundsSince(before).First(s => s.Clip == SoundNames.OilGlug).Time - 0.15;
 
         Assert.True(scene.bowlPouring!.ActiveSelf);
         Assert.False(scene.bowl.Node.ActiveSelf);
@@ -158,7 +158,7 @@ public class OmeletteFryingSceneTests
         play.LetGo(scene.plate);
 
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, timeoutSeconds: 2.5f);
-        Assert.InRange(play.Runner.Time - plated, StoveScene.NextButtonDelay - 0.05, StoveScene.NextButtonDelay + 0.08);
+        Assert.InRange(play.Runner.Time - plated, 2.05 - 0.05, 2.05 + 0.08);
         Assert.False(play.Runner.Settings.HasKey(SettingsKeys.Egg)); // kept only when next is pressed
 
         play.Runner.Step(1f);

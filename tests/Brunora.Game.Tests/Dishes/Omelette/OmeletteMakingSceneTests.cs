@@ -66,7 +66,7 @@ public class OmeletteMakingSceneTests
             runner.Drag(egg.Node, scene.bowl!);
             Assert.True(scene.eggs[k].ActiveSelf);
             Assert.False(egg.Node.ActiveSelf);
-            runner.Step(4 * OmletteMakingScene.CrackFrameSeconds + 0.05f);
+            runner.Step(4 * 0.25f + 0.05f);
             Assert.EndsWith("Bowl/egg" + (3 - k), scene.eggs[k].GetComponent<Image>()!.Sprite!.Path);
             Assert.True(egg.IsDestroyed);
         }
@@ -74,8 +74,8 @@ public class OmeletteMakingSceneTests
         Assert.Contains(runner.Audio.Records, r => r.Clip == SoundNames.EggCrack);
         runner.RunUntil(() => ItemNamed(runner, OmletteMakingScene.TomatoName).canDrag, timeoutSeconds: 1.2f);
         Assert.False(ItemNamed(runner, OmletteMakingScene.CapsicumName).canDrag); // waits for its turn
-        Assert.Equal(OmletteMakingScene.RightShownX, scene.ingredients[0].LocalPosition.X, 1);
-        Assert.Equal(OmletteMakingScene.LeftShownX, scene.ingredients[1].LocalPosition.X, 1);
+        Assert.Equal(140f, scene.ingredients[0].LocalPosition.X, 1);
+        Assert.Equal(-140f, scene.ingredients[1].LocalPosition.X, 1);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class MixingSceneTests
 
         double done = play.Time;
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, 2f);
-        Assert.InRange(play.Time - done, MixingScene.DoneMixingDelay - 0.02, MixingScene.DoneMixingDelay + 0.02);
+        Assert.InRange(play.Time - done, 0.75 - 0.02, 0.75 + 0.02);
         Assert.True(play.Runner.Game.Constants.showAdOnLoad);
         Assert.Empty(play.Runner.Errors);
     }

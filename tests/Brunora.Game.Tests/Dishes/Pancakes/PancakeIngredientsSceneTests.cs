@@ -16,31 +16,31 @@ public class PancakeIngredientsSceneTests
 
         // The first pair is in after 0.7 + 0.75; only the flour may be taken.
         double flourOffered = play.WaitUntilDraggable(FlourName);
-        Assert.InRange(flourOffered, SlideDelay + SlideSeconds - 0.05, SlideDelay + SlideSeconds + 0.05);
+        Assert.InRange(flourOffered, 0.7 + 0.75 - 0.05, 0.7 + 0.75 + 0.05);
         Assert.False(play.ItemNamed(MilkJugName).canDrag);
 
         double flourIn = play.DropOn(FlourName, bowl);
         Assert.True(scene.flourSpoon!.ActiveSelf);
         double milkOffered = play.WaitUntilDraggable(MilkJugName);
-        Assert.Equal(FlourDelay + FlourSeconds, milkOffered - flourIn, 1);
-        Assert.Equal(FlourInBowlY, scene.flour!.LocalPosition.Y, 2);
+        Assert.Equal(0.9 + 4.5, milkOffered - flourIn, 1);
+        Assert.Equal(-165.83f, scene.flour!.LocalPosition.Y, 2);
         Assert.False(scene.flourSpoon.ActiveSelf);
         Assert.False(play.Runner.Require(FlourName).Find(FlourName)!.ActiveSelf); // the bag came back empty
 
         double milkIn = play.DropOn(MilkJugName, bowl);
         // The pair slides out and the egg and salt come in before the egg is offered.
         double eggOffered = play.WaitUntilDraggable(EggName);
-        Assert.Equal(JugTipSeconds + MilkDelay + MilkSeconds + 2 * (SlideDelay + SlideSeconds), eggOffered - milkIn, 1);
+        Assert.Equal(0.5 + 0.9 + 3.5 + 2 * (0.7 + 0.75), eggOffered - milkIn, 1);
         Assert.Equal(1f, scene.milk!.LocalScale.X, 3);
-        Assert.Equal(RightShownX, scene.ingredients[2].LocalPosition.X, 1);
-        Assert.Equal(LeftShownX, scene.ingredients[3].LocalPosition.X, 1);
-        Assert.Equal(LeftHiddenX, scene.ingredients[1].LocalPosition.X, 1);
+        Assert.Equal(140f, scene.ingredients[2].LocalPosition.X, 1);
+        Assert.Equal(-140f, scene.ingredients[3].LocalPosition.X, 1);
+        Assert.Equal(-570f, scene.ingredients[1].LocalPosition.X, 1);
 
         double eggIn = play.DropOn(EggName, bowl);
         Assert.Null(play.Runner.Find(EggName));
         Assert.Null(scene.SelectedItem);
         double saltOffered = play.WaitUntilDraggable(SaltName);
-        Assert.Equal(scene.eggAnim.Count / EggFramesPerSecond, saltOffered - eggIn, 1);
+        Assert.Equal(4 / 4.0, saltOffered - eggIn, 1); // four pictures at 4 a second
         Assert.Same(scene.eggAnim[^1], scene.egg!.GetComponent<Image>()!.Sprite);
 
         double saltIn = play.DropOn(SaltName, bowl);

@@ -31,6 +31,24 @@ public class PancakeMakingSceneTests
     private static Brunora.Engine.Scene.Node Cake(PancakeScenePlay<PancakeMakingScene> play) => play.Scene.pan!.Find(PancakeName)!;
 
     [Fact]
+    public void The_bowl_comes_in_to_139_and_the_ladle_pours_from_8_200_over_the_pan_until_its_batter_is_down_to_minus_54()
+    {
+        using var play = SwitchedOnAndOiled();
+        var scene = play.Scene;
+        play.WaitUntilDraggable(SpoonName);
+        Assert.Equal(139f, scene.bowl!.LocalPosition.X, 1);
+
+        play.DropOn(SpoonName, scene.pan!);
+        var ladle = scene.spoon!.Node;
+        Assert.Same(scene.pan, ladle.Parent);
+        Assert.Equal(new System.Numerics.Vector2(8f, 200f), ladle.AnchoredPosition);
+        var batter = ladle.Find(BatterName)!.GetChild(0);
+        play.Runner.Step(3.5f + 2f / 60f);
+        Assert.Equal(-54f, batter.LocalPosition.Y, 1);
+        Assert.Empty(play.Runner.Errors);
+    }
+
+    [Fact]
     public void Nothing_can_be_taken_before_the_stove_is_on_and_the_switch_works_once()
     {
         using var play = new PancakeScenePlay<PancakeMakingScene>(SceneNames.PancakeMaking);
@@ -62,13 +80,13 @@ public class PancakeMakingSceneTests
             double frying = PourAndFry(play);
             Assert.False(scene.IsPancakeFlipped);
             double flipOffered = play.WaitUntilDraggable(SpatulaName);
-            Assert.InRange(flipOffered - frying, FirstSideWait - 0.02, FirstSideWait + 0.02);
+            Assert.InRange(flipOffered - frying, 8.15 - 0.02, 8.15 + 0.02);
             Assert.Equal(k == PancakesToMake - 1 ? 0f : 1f, oil.Color.A, 2); // the oil is used up by the third pancake only
 
             double touched = play.DropOn(SpatulaName, Cake(play));
             Assert.True(scene.IsPancakeFlipped);
             double liftOffered = play.WaitUntilDraggable(SpatulaName);
-            Assert.InRange(liftOffered - touched, SquashDelay + SquashSeconds + SecondSideSeconds - 0.02, SquashDelay + SquashSeconds + SecondSideSeconds + 0.02);
+            Assert.InRange(liftOffered - touched, 0.15 + 0.3 + 7 - 0.02, 0.15 + 0.3 + 7 + 0.02);
             Assert.True(Cake(play).GetChild(0).ActiveSelf); // fried side up
 
             play.Hold(SpatulaName, Cake(play));
@@ -88,7 +106,7 @@ public class PancakeMakingSceneTests
         Assert.Same(scene.offButton, scene.powerButton!.GetComponent<Image>()!.Sprite);
         Assert.False(scene.powerButton.GetComponent<Button>()!.Interactable);
         play.Runner.RunUntil(() => play.Runner.Find("Next Button") is not null, 5f);
-        Assert.InRange(play.Time - off, OffToNextSeconds - 0.02, OffToNextSeconds + 0.02);
+        Assert.InRange(play.Time - off, 2.15 - 0.02, 2.15 + 0.02);
         Assert.True(play.Runner.Game.Constants.showAdOnLoad);
         Assert.Empty(play.Runner.Errors);
     }

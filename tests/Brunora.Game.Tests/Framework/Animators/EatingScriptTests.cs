@@ -31,7 +31,7 @@ public class EatingScriptTests
                 {
                     tray = tray,
                     bitePrefab = BitePath,
-                    biteSound = game.Resources().LoadSound(SoundNames.BiteCrunch),
+                    biteSound = game.Resources().LoadSound(SoundNames.VegetablePlop),
                     sfx = sfx,
                     eatNow = eatNow,
                 });
@@ -60,7 +60,7 @@ public class EatingScriptTests
         var expected = Canvas.Find(runner.Game)!.CanvasToWorld(at);
         Assert.True(Vector2.Distance(expected, new Vector2(bite.Position.X, bite.Position.Y)) < 1e-3f, $"bite at {bite.Position}, pressed at {expected}");
         Assert.False(prompt.ActiveSelf);
-        Assert.Contains(runner.Audio.Records, r => r.Kind == AudioRecordKind.OneShot && r.Clip == SoundNames.BiteCrunch);
+        Assert.Contains(runner.Audio.Records, r => r.Kind == AudioRecordKind.OneShot && r.Clip == SoundNames.VegetablePlop);
 
         runner.Press(at - new Vector2(60f, 0f));
         runner.Release(at - new Vector2(60f, 0f));

@@ -4,6 +4,7 @@ using Brunora.Engine;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Autoplay;
+using Brunora.Game.Tests.Autoplay;
 using Brunora.Testing;
 
 namespace Brunora.Game.Tests.Framework.Hints;
@@ -17,7 +18,7 @@ public sealed class IdleNudgeKitchenTests
     public static TheoryData<string, bool> Kitchens()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var script in AutoplayCatalog.Scripts().Where(s => s is not BreakfastScript))
+        foreach (var script in HookedScript.Kitchens)
         {
             data.Add(script.Dish, false);
             data.Add(script.Dish, true);
@@ -32,67 +33,52 @@ public sealed class IdleNudgeKitchenTests
     {
         using var runner = new GameRunner();
         var silent = new List<string>();
-        var script = AutoplayCatalog.Scripts().Single(s => s.Dish == dish);
-        var run = Autoplayer.Start(runner.Game, new LeftAloneScript(script, silent, missFirst), limitSeconds: 900f);
+        var script = new HookedScript(HookedScript.Kitchen(dish), (hand, node, target) => LeaveAlone(hand.Game, node, target, missFirst, silent));
+        var run = Autoplayer.Start(runner.Game, script);
 
-        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 900f);
+        runner.RunUntil(() => run.IsFinished, timeoutSeconds: script.TimeLimitSeconds);
 
         Assert.True(run.Succeeded, run.Failure);
         Assert.Empty(silent);
         Assert.Empty(runner.Errors);
     }
 
-    private sealed class LeftAloneScript(AutoplayScript dish, List<string> silent, bool missFirst) : AutoplayScript
+    private static IEnumerator LeaveAlone(GameInstance game, Node node, Node? target, bool missFirst, List<string> silent)
     {
-        public override string Dish => dish.Dish;
-
-        public override string FirstScene => dish.FirstScene;
-
-        public override bool IsDone(GameInstance game) => dish.IsDone(game);
-
-        public override IEnumerator Play(AutoplayHand hand)
+        if (missFirst && target is not null)
         {
-            hand.BeforeMove = (node, target) => LeaveAlone(hand.Game, node, target);
-            yield return dish.Play(hand);
+            yield return DropBeside(game, node, target);
         }
 
-        private IEnumerator LeaveAlone(GameInstance game, Node node, Node? target)
+        double until = game.Clock.Time + LeftAlone;
+        while (game.Clock.Time < until)
         {
-            if (missFirst && target is not null)
+            if (game.Scenes.Find("Hint") is { ActiveInHierarchy: true } hint && hint.GetChild(0).ActiveSelf)
             {
-                yield return DropBeside(game, node, target);
+                yield break;
             }
 
-            double until = game.Clock.Time + LeftAlone;
-            while (game.Clock.Time < until)
-            {
-                if (game.Scenes.Find("Hint") is { ActiveInHierarchy: true } hint && hint.GetChild(0).ActiveSelf)
-                {
-                    yield break;
-                }
-
-                yield return null;
-            }
-
-            silent.Add($"{game.Scenes.ActiveSceneName}, before {(target is null ? "tapping" : "dragging")} \"{node.Name}\"{(missFirst && target is not null ? " after a missed drop" : "")}");
-        }
-
-        // The child carries the item a little way from its target and lets go.
-        private static IEnumerator DropBeside(GameInstance game, Node item, Node target)
-        {
-            var pointer = game.FindSystem<EventSystem>()!;
-            var from = game.Camera.WorldToScreen(item.WorldCenter);
-            var away = from - game.Camera.WorldToScreen(target.WorldCenter);
-            var to = from + (away == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(away)) * 160f;
-            for (int i = 0; i <= 8; i++)
-            {
-                pointer.SubmitPointer(Vector2.Lerp(from, to, i / 8f), isDown: true);
-                yield return null;
-            }
-
-            pointer.SubmitPointer(to, isDown: false);
-            yield return null;
             yield return null;
         }
+
+        silent.Add($"{game.Scenes.ActiveSceneName}, before {(target is null ? "tapping" : "dragging")} \"{node.Name}\"{(missFirst && target is not null ? " after a missed drop" : "")}");
+    }
+
+    // The child carries the item a little way from its target and lets go.
+    private static IEnumerator DropBeside(GameInstance game, Node item, Node target)
+    {
+        var pointer = game.FindSystem<EventSystem>()!;
+        var from = game.Camera.WorldToScreen(item.WorldCenter);
+        var away = from - game.Camera.WorldToScreen(target.WorldCenter);
+        var to = from + (away == Vector2.Zero ? Vector2.UnitX : Vector2.Normalize(away)) * 160f;
+        for (int i = 0; i <= 8; i++)
+        {
+            pointer.SubmitPointer(Vector2.Lerp(from, to, i / 8f), isDown: true);
+            yield return null;
+        }
+
+        pointer.SubmitPointer(to, isDown: false);
+        yield return null;
+        yield return null;
     }
 }

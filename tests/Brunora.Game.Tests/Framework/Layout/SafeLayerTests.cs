@@ -23,8 +23,9 @@ public sealed class SafeLayerTests
     // Pinned to the screen's corners rather than placed in the scene, so inside the screen is enough.
     private static readonly HashSet<string> CornerButtons = ["Next Button", "Gear", "Back Button", "Sound Switch", "Music Switch"];
 
-    // Not a child's: the privacy notice's link to the whole policy, and the thumbnail bar's scroll surface (its thumbnails are checked).
-    private static readonly HashSet<string> NotForChildren = ["PolicyLink", "Thumbnails Window"];
+    // Not a child's: the privacy notice's link to the whole policy, the thumbnail bar's scroll surface (its thumbnails are
+    // checked), and the house ads' banners, whose press only asks a grown-up.
+    private static readonly HashSet<string> NotForChildren = ["PolicyLink", "Thumbnails Window", "Top Banner", "Bottom Rectangle"];
 
     private static readonly string[] Bands = ["Progress Bar", "Sub Items Bar", "Molds", "Sausage Sets", "Straws", "Ice Cube Choices"];
 

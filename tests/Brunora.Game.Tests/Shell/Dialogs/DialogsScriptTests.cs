@@ -111,6 +111,7 @@ public sealed class DialogsScriptTests
         runner.Step(0.5f);
 
         dialogs.RateClicked();
+        runner.AnswerGrownUpsCheck();
 
         Assert.Equal(["https://play.google.com/store/apps/details?id=org.example.kitchen"], runner.Platform.OpenedUrls);
         Assert.False(dialogs.restartDialog!.ActiveSelf);
@@ -134,6 +135,10 @@ public sealed class DialogsScriptTests
         runner.Step(0.5f);
 
         runner.Tap(DialogsLayout.Yes);
+        if (storePages > 0)
+        {
+            runner.AnswerGrownUpsCheck();
+        }
 
         Assert.Equal(storePages, runner.Platform.OpenedUrls.Count);
         Assert.Equal(quits, runner.Platform.QuitRequests);

@@ -50,7 +50,9 @@ public sealed class FinalMenuTests
         runner.Frame();
 
         runner.Tap("Like Page");
+        runner.AnswerGrownUpsCheck();
         runner.Tap("Rate");
+        runner.AnswerGrownUpsCheck();
         var deployment = runner.Game.Deployment;
         Assert.Equal(2, runner.Platform.OpenedUrls.Count);
         Assert.Equal(deployment.SocialPageUrl, runner.Platform.OpenedUrls[0]);

@@ -110,6 +110,7 @@ public sealed class MainMenuSceneTests
         Assert.True(ads.IsPersistent);
         Assert.NotNull(ads.GetComponent<ShowToast>());
         Assert.Equal(1, TuneStarts(runner));
+        Assert.Equal(["InitPlugin"], runner.Platform.PluginCalls); // once per process, with the ads node
     }
 
     [Theory]
@@ -162,6 +163,7 @@ public sealed class MainMenuSceneTests
         OpenMenu(runner);
 
         runner.Tap(MainMenuSceneLayout.Rate);
+        runner.AnswerGrownUpsCheck();
 
         Assert.Equal([StorePage], runner.Platform.OpenedUrls);
     }

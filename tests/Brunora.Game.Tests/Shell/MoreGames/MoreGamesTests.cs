@@ -80,10 +80,12 @@ public sealed class MoreGamesTests
         var script = Script(runner);
 
         runner.Tap(MoreGamesLayout.Button);
+        runner.AnswerGrownUpsCheck();
         runner.Step(PanelSlideIn.Seconds + 0.1f);
         Assert.True(script.moreGamesUI!.ActiveInHierarchy);
         Assert.Equal(0f, script.moreGamesUI.AnchoredPosition.Y, 0.01f);
         runner.Tap("Dino Doctor");
+        runner.AnswerGrownUpsCheck();
 
         Assert.Equal([StoreSearch, "https://play.google.com/store/apps/details?id=com.brunora.dinodoctor"], runner.Platform.OpenedUrls);
     }
@@ -94,6 +96,7 @@ public sealed class MoreGamesTests
         using var runner = OpenMenu();
         var script = Script(runner);
         runner.Tap(MoreGamesLayout.Button);
+        runner.AnswerGrownUpsCheck();
         runner.Step(PanelSlideIn.Seconds + 0.1f);
         var content = script.scroll!;
         var start = CanvasPointOf(runner, runner.Require("Bunny Bakery"));
@@ -119,6 +122,7 @@ public sealed class MoreGamesTests
         using var runner = OpenMenu();
         var script = Script(runner);
         runner.Tap(MoreGamesLayout.Button);
+        runner.AnswerGrownUpsCheck(correctly: false);
         runner.Step(PanelSlideIn.Seconds + 0.1f);
         var panel = script.moreGamesUI!;
         var start = CanvasPointOf(runner, runner.Require("Dino Doctor"));
@@ -135,6 +139,7 @@ public sealed class MoreGamesTests
         Assert.Equal(Vector2.Zero, script.scroll.AnchoredPosition);
 
         runner.Tap(MoreGamesLayout.Button);
+        runner.AnswerGrownUpsCheck(correctly: false);
         runner.Step(PanelSlideIn.Seconds + 0.1f);
         Assert.True(panel.ActiveSelf);
         Assert.Equal(0f, panel.AnchoredPosition.Y, 0.01f);

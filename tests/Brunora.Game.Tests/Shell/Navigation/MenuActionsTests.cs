@@ -31,6 +31,7 @@ public class MenuActionsTests
         scene.Runner.Audio.ClearRecords();
 
         scene.Runner.Tap("Rate Button");
+        scene.Runner.AnswerGrownUpsCheck();
 
         Assert.Single(scene.Runner.Platform.OpenedUrls);
         Assert.Contains(SoundNames.ButtonClick, scene.Sounds());

@@ -90,6 +90,7 @@ public class SwitchesTests
         scene.Runner.Audio.ClearRecords();
 
         scene.Runner.Tap("Social Button");
+        scene.Runner.AnswerGrownUpsCheck();
 
         Assert.Equal([scene.Runner.Game.Deployment.SocialPageUrl], scene.Runner.Platform.OpenedUrls);
         Assert.Equal([SoundNames.ButtonClick], scene.Sounds());

@@ -181,6 +181,7 @@ public sealed class SelectionSceneTests
         runner.Step(2f);
         Assert.True(hub.glitterParticles.GetComponent<Brunora.Engine.Effects.ParticleEffect>()!.ParticleCount > 0);
         runner.Tap(Brunora.Game.Shell.MoreGames.MoreGamesLayout.Button);
+        runner.AnswerGrownUpsCheck();
         Assert.Equal([runner.Game.Deployment.MoreGamesUrl], runner.Platform.OpenedUrls);
         Assert.NotNull(runner.Find(Brunora.Game.Shell.MoreGames.MoreGamesLayout.Panel));
         Assert.Empty(runner.Errors);

@@ -3,12 +3,9 @@ using Brunora.Game.Assets.Sounds.Voices;
 
 namespace Brunora.Game.Assets.Sounds.Recipes;
 
-/// <summary>Praise and delight: applause, sparkles, the logo's boing and the eye's twinkle.</summary>
+/// <summary>Praise and delight: applause, the logo's boing and the eye's twinkle.</summary>
 internal static class CelebrationRecipes
 {
-    // C major pentatonic from C6: any two of these sound happy together.
-    private static readonly double[] Pentatonic = [1046.5, 1174.7, 1318.5, 1568.0, 1760.0, 2093.0, 2349.3, 2637.0];
-
     // C6 E6 G6 C7.
     private static readonly double[] Arpeggio = [1046.5, 1318.5, 1568.0, 2093.0];
 
@@ -31,17 +28,6 @@ internal static class CelebrationRecipes
         for (int k = 0; k < Arpeggio.Length; k++)
             new Bell(Arpeggio[k], Decay: 0.55).AddTo(claps, s, 0.03 + 0.08 * k, 0.3f);
         return claps;
-    }
-
-    /// <summary>Fairy-dust pings on a happy scale, thinning out: for the next button's particles.</summary>
-    public static float[] SuccessSparkle(Synth s)
-    {
-        float[] b = s.Buffer(1.2);
-        for (int k = 0; k < Arpeggio.Length; k++)
-            new Bell(Arpeggio[k], Decay: 0.2).AddTo(b, s, 0.04 * k, 0.5f);
-        foreach (double t in Scatter.Times(s, 0.12, 0.75, 24, x => 1 - x))
-            new Bell(s.Noise.Pick(Pentatonic), Decay: s.Noise.Range(0.1f, 0.22f)).AddTo(b, s, t, s.Noise.Range(0.2f, 0.5f));
-        return b;
     }
 
     /// <summary>Three quick little bells going up: a wink.</summary>

@@ -42,20 +42,6 @@ internal static class FoodRecipes
         return b;
     }
 
-    /// <summary>A crunchy bite: a burst of crackles thinning out, over a soft munch.</summary>
-    public static float[] BiteCrunch(Synth s)
-    {
-        float[] b = s.Buffer(0.35);
-        foreach (double t in Scatter.Times(s, 0, 0.2, 180, x => Math.Pow(1 - x, 1.5)))
-        {
-            new NoiseHit(s.Noise.Range(900, 3200), Q: s.Noise.Range(1.2f, 2.2f), Attack: 0.0003, Decay: s.Noise.Range(0.002f, 0.006f))
-                .AddTo(b, s, t, s.Noise.Range(0.4f, 1.4f));
-        }
-        new Tone(150, To: 95, Sweep: 0.04, Attack: 0.004, Decay: 0.04).AddTo(b, s, 0, 0.5f);
-        new NoiseHit(520, Q: 0.7, Attack: 0.004, Decay: 0.035).AddTo(b, s, 0, 1.2f);
-        return b;
-    }
-
     /// <summary>A spoon going round a bowl of batter: two swirls a loop and a soft tick on the rim (loops).</summary>
     public static float[] Stirring(Synth s)
     {

@@ -33,8 +33,9 @@ internal static class StoveRecipes
             flame[i] = flutter * soften.Process(0.9f * band.Band + 0.3f * band.Low);
         }
         float[] b = LoopSeam.CrossFade(flame, s.Samples(loop));
-        // 110 and 220 Hz fit a whole number of cycles in the loop, so the hum needs no seam at all.
-        AddHum(b, s, [(110, 0.15f), (220, 0.06f)]);
+        // 110, 220 and 330 Hz fit a whole number of cycles in the loop, so the hum needs no seam at all.
+        // The hum is carried by its overtones: a low fundamental only booms on small speakers.
+        AddHum(b, s, [(110, 0.025f), (220, 0.05f), (330, 0.02f)]);
         return b;
     }
 
@@ -46,12 +47,13 @@ internal static class StoveRecipes
     }
 
     /// <summary>
-    /// Sausages frying, played once: 24 s covers the first side (8 s), the turn and the second side (7 s)
-    /// with room for the child to be slow, then the pan dies down over the last 2 s.
+    /// Sausages frying, played once: 32 s covers the first side (8 s), the turn, the second side (7 s) and
+    /// taking the three to the plate with room for the child to be slow (switching the stove off stops it),
+    /// then the pan dies down over the last 2 s.
     /// </summary>
     public static float[] SausageSizzle(Synth s)
     {
-        float[] b = Frying(s, 24.0);
+        float[] b = Frying(s, 32.0);
         FadeTail(b, s, 2.0);
         return b;
     }
@@ -121,8 +123,9 @@ internal static class StoveRecipes
         int sr = s.SampleRate;
         float[] b = s.Buffer(length);
         var glow = new OnePoleLowPass(sr, 500);
+        var lift = new OnePoleHighPass(sr, 180);
         for (int i = 0; i < b.Length; i++)
-            b[i] = 0.25f * glow.Process(s.Noise.Next());
+            b[i] = 0.25f * lift.Process(glow.Process(s.Noise.Next()));
         for (int k = 0; k < length / tick; k++)
         {
             double at = tick / 2 + k * tick;
@@ -130,7 +133,8 @@ internal static class StoveRecipes
             new NoiseHit(tock ? 2100 : 2600, Q: 3, Attack: 0.0003, Decay: 0.0025).AddTo(b, s, at, 1.4f);
             new Tone(tock ? 1150 : 1350, Attack: 0.0005, Decay: 0.005).AddTo(b, s, at, 0.3f);
         }
-        AddHum(b, s, [(100, 0.03f), (200, 0.012f)]);
+        // The element's buzz is in its overtones; its 100 Hz would only boom.
+        AddHum(b, s, [(200, 0.015f), (300, 0.008f)]);
         FadeTail(b, s, 0.3);
         return b;
     }

@@ -4,7 +4,7 @@ using Brunora.Game.Shell.Navigation;
 namespace Brunora.Game.Shell.Dressing;
 
 /// <summary>
-/// The celebration's menu of four buttons: home, the maker's social page, a photo of the breakfast and
+/// The celebration's menu: home, play again, the maker's social page, a photo of the breakfast and
 /// rating the game. Each forwards to the hub's settings button, which owns those actions.
 /// </summary>
 public sealed class FinalMenu : Component
@@ -15,6 +15,12 @@ public sealed class FinalMenu : Component
     public SettingsButton? settingsButton;
 
     public void HomeClicked() => settingsButton?.HomeClicked();
+
+    /// <summary>
+    /// The finished table stays until the game is closed and the celebration hides the settings menu, so
+    /// this is the one way to a new breakfast: the restart question, whose yes clears the table.
+    /// </summary>
+    public void PlayAgainClicked() => settingsButton?.RestartClicked();
 
     public void LikePageClicked() => settingsButton?.LikePageClicked();
 

@@ -6,15 +6,16 @@ namespace Brunora.Game.Shell.Dressing;
 
 /// <summary>
 /// The celebration's banner and menu, hidden until all five dishes are done: the "well done" ribbon
-/// across the top of the wall and, under it, the tray with home, social page, camera and rate.
+/// across the top of the wall and, under it, the tray with home, play again, social page, camera and rate.
 /// </summary>
 internal static class FinalMenuLayout
 {
     public const string NodeName = "Final Menu";
     public const string MenuName = "Menu";
+    public const string PlayAgain = "Play Again";
 
-    // Button centres on the 760×210 tray, from its centre.
-    private static readonly float[] ButtonX = [-240f, -80f, 80f, 240f];
+    // Button centres on the 760×210 tray, from its centre: five 130-unit buttons, 20 apart.
+    private static readonly float[] ButtonX = [-300f, -150f, 0f, 150f, 300f];
     private const float ButtonY = 3f;
 
     /// <summary>The hidden menu; the scene gives it its settings button once the chrome is built over it.</summary>
@@ -27,9 +28,10 @@ internal static class FinalMenuLayout
         var finalMenu = root.Attach<FinalMenu>();
         finalMenu.menu = menu;
         AddButton(menu, "Home", "Shared/Ui/home", 0, finalMenu.HomeClicked);
-        AddButton(menu, "Like Page", "Shared/Ui/social", 1, finalMenu.LikePageClicked);
-        AddButton(menu, "Camera", "Shared/Ui/camera", 2, finalMenu.CameraClicked);
-        AddButton(menu, "Rate", "Shared/Ui/rate", 3, finalMenu.RateClicked);
+        AddButton(menu, PlayAgain, "Shared/Ui/restart", 1, finalMenu.PlayAgainClicked);
+        AddButton(menu, "Like Page", "Shared/Ui/social", 2, finalMenu.LikePageClicked);
+        AddButton(menu, "Camera", "Shared/Ui/camera", 3, finalMenu.CameraClicked);
+        AddButton(menu, "Rate", "Shared/Ui/rate", 4, finalMenu.RateClicked);
         root.SetActive(false);
         return finalMenu;
     }

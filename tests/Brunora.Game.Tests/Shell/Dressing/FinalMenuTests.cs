@@ -3,6 +3,7 @@ using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Flow;
 using Brunora.Game.Shell.Dialogs;
+using Brunora.Game.Shell.Dressing;
 using Brunora.Game.Shell.Screenshots;
 using Brunora.Testing;
 using static Brunora.Game.Tests.Shell.Selection.HubFixture;
@@ -58,5 +59,30 @@ public sealed class FinalMenuTests
         Assert.Equal(deployment.SocialPageUrl, runner.Platform.OpenedUrls[0]);
         Assert.Contains("details?id=" + deployment.PackageId, runner.Platform.OpenedUrls[1]);
         Assert.True(runner.Audio.Records.Count(r => r.Kind == AudioRecordKind.OneShot && r.Clip == SoundNames.ButtonClick) >= 3);
+    }
+
+    [Fact]
+    public void Play_again_asks_first_and_its_yes_starts_a_new_breakfast_on_an_empty_table()
+    {
+        using var runner = Celebration();
+
+        runner.Tap(FinalMenuLayout.PlayAgain);
+        runner.Step(0.5f);
+        Assert.True(runner.Require(DialogsLayout.RestartDialog).ActiveSelf);
+        runner.Tap(DialogsLayout.No);
+        runner.Step(0.5f);
+        Assert.NotNull(runner.Find(DoneItems.FinalCereal));
+
+        runner.Tap(FinalMenuLayout.PlayAgain);
+        runner.Step(0.5f);
+        runner.Tap(DialogsLayout.Yes);
+        runner.Frame();
+        runner.Frame();
+
+        Assert.Equal(SceneNames.Selection, runner.SceneName);
+        Assert.Empty(DoneItems.Find(runner.Game)!.Children);
+        Assert.Null(runner.Find(FinalMenuLayout.NodeName)); // the celebration is over
+        Assert.NotNull(runner.Find("Cereal"));
+        Assert.Empty(runner.Errors);
     }
 }

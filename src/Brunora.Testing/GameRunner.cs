@@ -27,8 +27,15 @@ public sealed partial class GameRunner : IDisposable
 
     /// <param name="screenSize">The screen in pixels; 1920×1080 by default.</param>
     /// <param name="settings">A store to start from (e.g. one seeded with saved progress); a fresh one by default.</param>
-    /// <param name="deployment">The deployment settings (addresses, ads); the built-in ones by default.</param>
-    public GameRunner(Vector2? screenSize = null, MemorySettingsStore? settings = null, DeploymentSettings? deployment = null)
+    public GameRunner(Vector2? screenSize = null, MemorySettingsStore? settings = null)
+        : this(screenSize, settings, DeploymentSettings.Default)
+    {
+    }
+
+    /// <param name="screenSize">The screen in pixels; 1920×1080 by default.</param>
+    /// <param name="settings">A store to start from; a fresh one by default.</param>
+    /// <param name="deployment">The deployment settings (addresses, ads) the game reads.</param>
+    public GameRunner(Vector2? screenSize, MemorySettingsStore? settings, DeploymentSettings deployment)
     {
         picturesFolder = Path.Combine(Path.GetTempPath(), "brunora-runner-" + Guid.NewGuid().ToString("N"));
         var log = new Log();
@@ -44,7 +51,7 @@ public sealed partial class GameRunner : IDisposable
             CreateAudio = game => audio = new RecordingAudioBackend(game.Clock),
             AssetsRoot = GameEnvironment.DefaultAssetsRoot,
             Sounds = SharedSoundBank.Get(),
-            Deployment = deployment ?? DeploymentSettings.Default,
+            Deployment = deployment,
         });
         GrownUps.Random = new Random(GrownUpsSeed);
         Audio = audio ?? throw new InvalidOperationException("The game made no audio output.");

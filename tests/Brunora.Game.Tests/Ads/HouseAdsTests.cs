@@ -18,7 +18,7 @@ public sealed class HouseAdsTests
 
     private static GameRunner AtMenu(AdsSettings? ads = null)
     {
-        var runner = new GameRunner(deployment: ads is null ? null : DeploymentSettings.Default with { Ads = ads });
+        var runner = new GameRunner(null, null, ads is null ? DeploymentSettings.Default : DeploymentSettings.Default with { Ads = ads });
         runner.Settings.SetInt(SettingsKeys.PrivacyAccepted, 1);
         runner.LoadScene(SceneNames.MainMenu);
         return runner;

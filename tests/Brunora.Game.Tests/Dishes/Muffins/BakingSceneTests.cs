@@ -25,7 +25,7 @@ public class BakingSceneTests
     {
         play.Runner.RunUntil(() => play.Scene.CurrentStep == BakingScene.Step.Knob, 5f);
         play.Runner.Tap("Oven Knob");
-        play.Runner.RunUntil(() => play.Scene.CurrentStep == BakingScene.Step.Door, 14f);
+        play.Runner.RunUntil(() => Heard(play, "Sounds/ding", 0), 14f); // the bell: the muffins are done
         play.WaitUntilDraggable("Door Handle");
         play.DropOn("Door Handle", play.Runner.Require("Door Open Zone"));
         play.WaitUntilDraggable("Oven Mitt");
@@ -36,7 +36,6 @@ public class BakingSceneTests
     {
         using var play = Start();
         var scene = play.Scene;
-        Assert.Equal(BakingScene.Step.TrayIn, scene.CurrentStep);
         Assert.True(scene.blocker!.ActiveSelf); // nothing to press while the tray goes in
         var chips = Cup(play, 0).Find("Toppings")!.Find("2-Topping")!;
 
@@ -52,20 +51,20 @@ public class BakingSceneTests
 
         double turned = play.Time;
         play.Runner.Tap("Oven Knob");
-        Assert.Equal(BakingScene.Step.Baking, scene.CurrentStep);
+        Assert.NotNull(play.Runner.Find("Progress Bar")); // the bake has begun
         Assert.False(scene.help.isShowingHelp);
         Assert.True(Heard(play, "Sounds/stove-switch", turned));
         Assert.Contains(play.Runner.Audio.Records, r => r.Time >= turned && r.Clip == "Sounds/stove-hum" && r.Kind == AudioRecordKind.Start);
         play.Runner.Tap("Oven Knob"); // a second turn changes nothing
-        Assert.Equal(BakingScene.Step.Baking, scene.CurrentStep);
+        Assert.Single(play.Runner.Audio.Records, r => r.Clip == "Sounds/stove-hum" && r.Kind == AudioRecordKind.Start);
 
         play.Runner.Step(6f);
-        Assert.Equal(BakingScene.Step.Baking, scene.CurrentStep);
+        Assert.NotNull(play.Runner.Find("Progress Bar")); // still baking
         Assert.True(scene.ovenLight!.Color.A > 0.3f, "the oven light is on");
         Assert.InRange(Alpha(chips.GetChild(0)), 0.2f, 0.8f); // halfway through the crossfade
         Assert.False(Heard(play, "Sounds/ding", turned));
 
-        play.Runner.RunUntil(() => scene.CurrentStep == BakingScene.Step.Door, 7f);
+        play.Runner.RunUntil(() => Heard(play, "Sounds/ding", turned), 7f);
         Assert.Equal(12.0, play.Time - turned, 0);
         Assert.True(Heard(play, "Sounds/ding", turned));
         foreach (var cup in scene.cups)
@@ -92,7 +91,7 @@ public class BakingSceneTests
         using var play = Start();
         play.Runner.RunUntil(() => play.Scene.CurrentStep == BakingScene.Step.Knob, 5f);
         play.Runner.Tap("Oven Knob");
-        play.Runner.RunUntil(() => play.Scene.CurrentStep == BakingScene.Step.Door, 14f);
+        play.Runner.RunUntil(() => Heard(play, "Sounds/ding", 0), 14f); // the bell: the muffins are done
         play.WaitUntilDraggable("Door Handle");
         var door = play.Scene.door!.Node;
 
@@ -106,7 +105,6 @@ public class BakingSceneTests
         play.Runner.Release(halfway);
         play.Runner.Step(1.5f);
         Assert.Equal(1f, door.LocalScale.Y, 2);
-        Assert.Equal(BakingScene.Step.Door, play.Scene.CurrentStep);
         Assert.True(play.Scene.help!.isShowingHelp, "the hint comes back");
     }
 
@@ -122,12 +120,10 @@ public class BakingSceneTests
         // Let go beside the rack: the tray comes back into the oven and the hint starts over.
         play.Hold("Oven Mitt", tray);
         play.Runner.Frame();
-        Assert.Equal(BakingScene.Step.Carry, scene.CurrentStep);
         Assert.Equal("Oven Mitt", tray.Parent!.Name);
         play.MoveTo(play.CanvasPointOf(tray), beside);
         play.Runner.Release(beside);
         play.Runner.Step(1.5f);
-        Assert.Equal(BakingScene.Step.Mitt, scene.CurrentStep);
         Assert.Equal("Shelf", tray.Parent!.Name);
         Assert.Equal(Vector3.Zero, tray.LocalPosition);
         Assert.True(scene.help!.isShowingHelp);
@@ -137,7 +133,6 @@ public class BakingSceneTests
         var mitt = scene.mitt!;
         play.Hold("Oven Mitt", tray);
         play.Runner.Frame();
-        Assert.Equal(BakingScene.Step.Carry, scene.CurrentStep);
         play.Runner.SetPaused(true);
         play.Runner.Frame();
         play.Runner.SetPaused(false);

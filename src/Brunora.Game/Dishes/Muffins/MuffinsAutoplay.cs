@@ -68,7 +68,7 @@ internal sealed class MuffinsAutoplay : AutoplayScript
 
     private static IEnumerator Bake(AutoplayHand hand)
     {
-        yield return hand.WaitUntil(() => Scene(hand) is { CurrentStep: BakingScene.Step.Knob }, "the knob can be turned");
+        yield return hand.WaitUntil(() => Scene(hand) is { IsWaitingForPlayer: true }, "the tray is in and the knob can be turned");
         yield return hand.Wait(PancakesAutoplay.WatchHintSeconds);
         yield return hand.Tap("Oven Knob");
         yield return PancakesAutoplay.WaitUntilDraggable(hand, BakingScene.HandleName);

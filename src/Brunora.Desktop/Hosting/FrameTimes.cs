@@ -24,6 +24,7 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
     private double worstWork;
     private long frames;
     private string lastBreakdown = "";
+    private TimeSpan pausedBefore;
 
     /// <summary>Marks the start of a frame showing <paramref name="activeScene"/>.</summary>
     public void BeginFrame(string activeScene)
@@ -56,7 +57,10 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
             worstWork = Math.Max(worstWork, updateMilliseconds + endFrameMilliseconds + drawMilliseconds);
         }
 
-        lastBreakdown = $"update {updateMilliseconds:0.0} ms, end of frame (scene loads) {endFrameMilliseconds:0.0} ms, draw {drawMilliseconds:0.0} ms of which uploads {uploadMilliseconds:0.0} ms for {uploads} textures";
+        // Garbage collections stop the main thread too, wherever it was.
+        var paused = GC.GetTotalPauseDuration();
+        lastBreakdown = $"update {updateMilliseconds:0.0} ms, end of frame (scene loads) {endFrameMilliseconds:0.0} ms, draw {drawMilliseconds:0.0} ms of which uploads {uploadMilliseconds:0.0} ms for {uploads} textures; collector pauses {(paused - pausedBefore).TotalMilliseconds:0.0} ms";
+        pausedBefore = paused;
     }
 
     /// <summary>Logs the last visit and the whole run.</summary>

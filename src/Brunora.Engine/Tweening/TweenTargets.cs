@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
 
 namespace Brunora.Engine.Tweening;
 
@@ -32,11 +35,10 @@ internal static class TweenTargets
         };
     }
 
-    /// <summary>Writes <paramref name="value"/> to the property (a plain value goes to its receiver).</summary>
-    internal static void Write(TweenCore tween, Vector3 value)
+    /// <summary>Writes <paramref name="value"/> to a node's property or an alpha (not a receiver's value).</summary>
+    internal static void Write(TweenProperty property, Node node, IHasAlpha? alphaTarget, Vector3 value)
     {
-        var node = tween.Owner;
-        switch (tween.Property)
+        switch (property)
         {
             case TweenProperty.Position:
                 node.Position = value;
@@ -77,14 +79,11 @@ internal static class TweenTargets
             case TweenProperty.LocalRotation:
                 node.LocalEulerAngles = value;
                 break;
+            case TweenProperty.Alpha when alphaTarget is Image image:
+                image.Alpha = value.X; // the usual fade, without going through the interface
+                break;
             case TweenProperty.Alpha:
-                tween.AlphaTarget!.Alpha = value.X;
-                break;
-            case TweenProperty.Value:
-                tween.FloatReceiver!(value.X);
-                break;
-            case TweenProperty.Vector:
-                tween.VectorReceiver!(value);
+                alphaTarget!.Alpha = value.X;
                 break;
         }
     }

@@ -167,7 +167,8 @@ internal sealed class StoveLayout
         beforePan();
         var pan = canvas.Add(PanName).Picture(Art + "pan").At(panAt.X, panAt.Y);
         pan.Attach<BoxCollider2D>().Size = new Vector2(496f, 320f);
-        pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
+        var oil = pan.Add(StoveScene.OilLayerName).Picture(Art + "pan-oil").At(0f, PanInsideY).Scaled(0f);
+        oil.Add(StoveScene.OilGlazeName).Picture(Art + "pan-oil-glaze").Tinted(Color.Clear);
         var power = canvas.Add(powerButtonName).Picture(Art + "switch-off", raycast: true)
             .At(MathF.Max(panAt.X - 430f, -SafeArea.HalfWidth + 90f), panAt.Y - 120f).Clickable();
         var smokeAnchor = canvas.Add("Smoke Anchor").At(panAt.X, panAt.Y + 290f).Scaled(1.6f);

@@ -84,7 +84,9 @@ public class OmeletteFryingSceneTests
         play.Runner.RunUntil(() => scene.spatula.canDrag, timeoutSeconds: 9f);
         Assert.InRange(play.Runner.Time - frying, 8.15 - 0.05, 8.15 + 0.08);
         Assert.False(scene.progressBar!.ActiveSelf);
-        Assert.Equal(0f, scene.pan!.Find(StoveScene.OilLayerName)!.GetComponent<Image>()!.Color.A, 3);
+        var oil = scene.pan!.Find(StoveScene.OilLayerName)!;
+        Assert.Equal(0f, oil.GetComponent<Image>()!.Color.A, 3);
+        Assert.Equal(1f, oil.Find("Oil Glaze")!.GetComponent<Image>()!.Color.A, 3); // soaked in: the pan stays golden
     }
 
     [Fact]

@@ -48,14 +48,17 @@ public static class CerealSceneLayout
     private static Vector3 MilkHelpFromOffset => new(-0.55f, -0.5f, 0f);
     private static Vector3 MilkHelpToOffset => new(-0.35f, 0.3f, 0f);
 
-    // Where the milk stream ends in the bowl's frame: inside the opening, just above the full milk.
-    private const float StreamEndY = 50f;
+    // The milk stream lands on the milk's surface (34 above the milk picture's centre); while the milk is
+    // still under the front's lip (3 above the bowl's centre) it goes out of sight at the lip.
+    private const float MilkSurfaceY = 34f;
+    private const float FrontLipY = 3f;
 
     // The milk's parent clips it to the bowl's inside (x −236…236, y −8…220 of the bowl) while it rises; its
-    // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl and starts 100 lower.
+    // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl. It starts 70 lower,
+    // its far edge just under the front's lip, so it shows as soon as it starts to rise.
     private static Vector2 MaskSize => new(472f, 228f);
     private const float MaskBottom = -8f;
-    private const float MilkStartY = MilkFullY - 100f;
+    private const float MilkStartY = MilkFullY - 70f;
 
     public static void Build(GameInstance game)
     {
@@ -69,7 +72,7 @@ public static class CerealSceneLayout
         mask.LocalPosition = new Vector3(0f, MilkFullOffset, 0f);
         var milk = mask.Add("Milk In Bowl").Sized(520f, 440f);
         milk.LocalPosition = new Vector3(0f, MilkFullY, 0f);
-        milk.Add("Milk").Picture(Art + "Milk/bowl-milk");
+        var surface = milk.Add("Milk").Picture(Art + "Milk/bowl-milk");
         var box = milk.Add("Cereals Box").Picture(Art + "Cereals/Images/1");
         box.Add(CerealScene.CapName).Picture(Art + "Box/cap");
         milk.Add(CerealScene.SpoonName).Picture(Art + "Milk/spoon").Inactive();
@@ -91,8 +94,10 @@ public static class CerealSceneLayout
         scene.milkInBowl = milk;
         scene.milkInBottle = levels.GetChild(0).GetChild(0);
         var stream = levels.GetChild(0).GetComponent<PourStream>()!;
-        stream.surface = bowl; // into the opening, above the front of the lip, however high the milk is
-        stream.surfaceTop = StreamEndY;
+        stream.surface = surface;
+        stream.surfaceTop = MilkSurfaceY;
+        stream.rim = bowl;
+        stream.rimTop = FrontLipY;
         scene.cerealsBox = box;
         scene.cerealPouringSound = game.Resources().LoadSound(SoundNames.CerealPour);
         for (int n = 1; n <= CerealCount; n++)

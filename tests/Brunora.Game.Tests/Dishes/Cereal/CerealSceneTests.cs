@@ -188,6 +188,44 @@ public class CerealSceneTests
     }
 
     [Fact]
+    public void The_milk_rises_in_sight_with_the_stream_on_it_while_the_bottle_pours_and_stays_once_it_stops()
+    {
+        using var play = StartWithBowl();
+        var bowl = play.Scene.bowl!;
+        var surface = play.Scene.milkInBowl!.Find("Milk")!;
+        var pour = play.Bottle.Node.GetComponentInChildren<PourStream>()!;
+        // The milk's top is 34 above its picture's centre; the bowl's front lip 3 above the bowl's.
+        float MilkTop() => surface.TransformPoint(new Vector2(0f, 34f)).Y;
+        float Lip() => bowl.TransformPoint(new Vector2(0f, 3f)).Y;
+        float StreamEnd() => pour.stream!.TransformPoint(new Vector2(0f, -pour.pictureLength)).Y;
+        float empty = MilkTop();
+        Assert.True(empty < Lip(), "The empty bowl already shows milk.");
+
+        play.PourOnto(bowl);
+        play.Runner.RunUntil(() => pour.stream!.ActiveSelf, timeoutSeconds: 0.7f);
+        play.Runner.Step(0.9f);
+        float before = MilkTop();
+        for (int i = 0; i < 6; i++)
+        {
+            play.Runner.Step(0.5f);
+            float now = MilkTop();
+            Assert.True(now > before, $"The milk stopped rising at {now} ({i}).");
+            Assert.True(pour.stream!.ActiveInHierarchy);
+            // Down to the milk once it shows over the lip, else into the bowl behind its front.
+            Assert.InRange(StreamEnd(), MathF.Max(now, Lip()) - 0.02f, MathF.Max(now, Lip()) + 0.02f);
+            before = now;
+        }
+
+        Assert.True(before > Lip() + 0.1f, "The milk never came up in the bowl.");
+        play.Runner.RunUntil(() => play.Bottle.Node.Parent != bowl, timeoutSeconds: 1f);
+        float full = MilkTop();
+        play.Runner.Step(2f);
+        Assert.False(pour.stream!.ActiveSelf);
+        Assert.Equal(full, MilkTop(), 3);
+        Assert.Equal(45f, play.Scene.milkInBowl!.LocalPosition.Y, 2);
+    }
+
+    [Fact]
     public void A_second_cereal_takes_the_place_of_the_first_before_the_box_comes_back()
     {
         using var play = StartWithBowl();

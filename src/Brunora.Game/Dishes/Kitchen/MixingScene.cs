@@ -199,6 +199,11 @@ public sealed class MixingScene : RecipeSceneController
             return;
         }
 
+        if (selectedItem is { } whisk)
+        {
+            pops?.Ripples.Stir(this.Require(mixture).Node, whisk);
+        }
+
         if (frameCount >= FrameSeconds)
         {
             ChangeMixtureTexture();

@@ -182,7 +182,7 @@ internal sealed class TweenCore : Playable
                 VectorReceiver!(Vector3.Lerp(StartValue, To, progress));
                 break;
             default:
-                TweenTargets.Write(Property, Owner, AlphaTarget, Vector3.Lerp(StartValue, To, progress));
+                TweenTargets.Write(Property, TweenTargets.TargetOf(this), Vector3.Lerp(StartValue, To, progress));
                 break;
         }
     }

@@ -19,6 +19,10 @@ public sealed class TweenRunner : IFrameSystem
     private readonly Stack<TimelineCore> freeTimelines = new();
     private bool tidy;
 
+    // The game's ownership version when every tween in a slot last had its owner checked (a slot whose
+    // owner is dead or inactive goes back to the general run): while it holds, the slots skip asking.
+    private int ownersCheckedAt = -1;
+
     /// <summary>Creates a runner with room for <paramref name="capacity"/> tweens before it has to grow.</summary>
     public TweenRunner(int capacity = 64)
     {
@@ -55,13 +59,16 @@ public sealed class TweenRunner : IFrameSystem
         long frame = clock.FrameCount;
         float scaled = clock.DeltaTime;
         float unscaled = clock.UnscaledDeltaTime;
+        var lifecycle = game.Lifecycle;
+        int version = lifecycle.OwnershipVersion;
+        bool checkOwners = version != ownersCheckedAt;
         int count = live;
         for (int i = 0; i < count; i++)
         {
             ref var slot = ref slots[i];
             if (slot.Fast)
             {
-                if (slot.TryStep(scaled, unscaled))
+                if (slot.TryStep(scaled, unscaled, checkOwners))
                 {
                     continue;
                 }
@@ -70,7 +77,13 @@ public sealed class TweenRunner : IFrameSystem
             }
 
             StepGeneral(game, i, frame, scaled, unscaled);
+
+            // A callback destroyed or switched something: the rest of this frame asks every owner.
+            checkOwners |= lifecycle.OwnershipVersion != version;
         }
+
+        // Changes made during the loop move the version on, so the next frame checks again.
+        ownersCheckedAt = version;
 
         if (tidy)
         {

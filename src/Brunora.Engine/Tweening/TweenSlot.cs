@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brunora.Engine.Graphics;
-using Brunora.Engine.Scene;
 
 namespace Brunora.Engine.Tweening;
 
@@ -14,22 +12,22 @@ internal struct TweenSlot
 {
     internal Playable Item;
 
+    // What the property is written to (see TweenTargets.TargetOf); the owner is asked through Item.
+    private object target = null!;
+    private Vector3 start;
+    private Vector3 to;
+    private float time;
+    private float duration;
+    private int loops;
+    private int loopsDone;
+    private Ease ease;
+    private TweenProperty property;
+
     /// <summary>True while the tween runs from this slot; its <see cref="TweenCore"/>'s frame state is stale meanwhile.</summary>
     internal bool Fast;
 
     private bool pingPong;
     private bool unscaled;
-    private TweenProperty property;
-    private Ease ease;
-    private int loops;
-    private int loopsDone;
-    private float time;
-    private float duration;
-    private Node node = null!;
-    private Component? component;
-    private IHasAlpha? alphaTarget;
-    private Vector3 start;
-    private Vector3 to;
 
     internal TweenSlot(Playable item) => Item = item;
 
@@ -50,9 +48,7 @@ internal struct TweenSlot
         loopsDone = tween.LoopsDone;
         time = tween.LegTime;
         duration = tween.Duration;
-        node = tween.Owner;
-        component = tween.OwnerComponent;
-        alphaTarget = tween.AlphaTarget;
+        target = TweenTargets.TargetOf(tween);
         start = tween.StartValue;
         to = tween.To;
     }
@@ -64,27 +60,20 @@ internal struct TweenSlot
         tween.LegTime = time;
         tween.LoopsDone = loopsDone;
         Fast = false;
-        node = null!;
-        component = null;
-        alphaTarget = null;
+        target = null!;
     }
 
     /// <summary>
     /// A frame of the tween: the same arithmetic as <see cref="TweenCore"/>'s run, for a step that stays
     /// inside a leg or passes into the next loop. False, having changed nothing, for anything else (the
-    /// last leg ending, an owner that died): the general run must take that step.
+    /// last leg ending, an owner that died or went inactive): the general run must take that step. The
+    /// owner is asked only when <paramref name="checkOwner"/> says something may have changed since.
     /// </summary>
-    internal bool TryStep(float scaledDt, float unscaledDt)
+    internal bool TryStep(float scaledDt, float unscaledDt, bool checkOwner)
     {
-        var owner = node;
-        if (owner.IsDestroyed || component is { IsDestroyed: true })
+        if (checkOwner && !OwnerCanMove())
         {
-            return false;
-        }
-
-        if (!owner.ActiveInHierarchy)
-        {
-            return true;
+            return false; // the general run kills it or lets it wait
         }
 
         float now = time + (unscaled ? unscaledDt : scaledDt);
@@ -104,7 +93,13 @@ internal struct TweenSlot
         loopsDone = legs;
         float fraction = now / duration;
         float progress = Easing.Evaluate(ease, pingPong && (legs & 1) == 1 ? 1f - fraction : fraction);
-        TweenTargets.Write(property, owner, alphaTarget, Vector3.Lerp(start, to, progress));
+        TweenTargets.Write(property, target, Vector3.Lerp(start, to, progress));
         return true;
+    }
+
+    private readonly bool OwnerCanMove()
+    {
+        var tween = Item;
+        return !tween.Owner.IsDestroyed && tween.OwnerComponent is not { IsDestroyed: true } && tween.Owner.ActiveInHierarchy;
     }
 }

@@ -17,12 +17,12 @@ public sealed class SuccessPop
 
     private static readonly Burst Style = new()
     {
-        Count = 14,
+        Count = 16,
         Lifetime = new FloatRange(0.35f, 0.55f),
-        Speed = new FloatRange(1.6f, 3f),
+        Speed = new FloatRange(2f, 3.8f),
         Gravity = 2f,
-        Size = new FloatRange(0.22f, 0.4f),
-        EndScale = 0.2f,
+        Size = new FloatRange(0.32f, 0.55f),
+        EndScale = 0.35f,
         Spin = new FloatRange(-240f, 240f),
     };
 

@@ -73,6 +73,10 @@ internal static class KitchenBackdrop
             case KitchenStage.FruitCounter:
                 surface.Add("Fruit Crates").Picture(Art + "Fruit/crates").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-900f, topY - 60f);
                 break;
+            case KitchenStage.BakingCorner:
+                surface.Add("Flour Sack").Picture(Art + "Baking/flour-sack").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-830f, topY - 80f).Scaled(0.8f);
+                surface.Add("Rolling Pin").Picture(Art + "Baking/rolling-pin").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(830f, topY - 90f).Scaled(0.8f);
+                break;
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class SafeLayerTests
     // The props of each scene the bands must not cover.
     private static readonly string[] NookProps = ["Lamp", "Pictures", "Window", "Fruit Bowl", "Tea Towel"];
     private static readonly string[] FruitProps = ["Awning", "Juicer Corner", "Fruit Crates"];
-    private static readonly string[] BakingProps = ["Canisters", "Utensils", "Recipe Card"];
+    private static readonly string[] BakingProps = ["Canisters", "Utensils", "Recipe Card", "Flour Sack", "Rolling Pin"];
     private static readonly string[] StoveProps = ["Hood", "Pan Rail", "Spice Shelf"];
     private static readonly Dictionary<string, string[]> Props = new()
     {
@@ -61,12 +61,13 @@ public sealed class SafeLayerTests
         ["OmeletteFryingScene"] = StoveProps,
         ["PancakeMakingScene"] = StoveProps,
         ["ToastMakingScene"] = StoveProps,
-        ["OmeletteMakingScene"] = ["Canisters", "Recipe Card", "Shelf"],
+        ["OmeletteMakingScene"] = ["Canisters", "Recipe Card", "Flour Sack", "Rolling Pin", "Shelf"],
         ["MuffinIngredientsScene"] = BakingProps,
         ["MuffinMixingScene"] = BakingProps,
         ["MoldPouringScene"] = BakingProps,
         ["BakingScene"] = StoveProps,
         ["SelectionScene"] = ["Ribbon"],
+        ["MainMenuScene"] = ["Title"],
     };
 
     public static TheoryData<string, int, int> Runs => new()
@@ -169,7 +170,7 @@ public sealed class SafeLayerTests
         {
             var band = CanvasRect(banner).Grown(BannerClearance);
             var props = Props.GetValueOrDefault(scene, []).Where(p => !Trims.Contains(p)).Concat(Bands).SelectMany(runner.FindAll);
-            foreach (var covered in controls.Concat(props).Where(n => n.ActiveInHierarchy))
+            foreach (var covered in controls.Concat(props).Where(n => n.ActiveInHierarchy && !IsAncestor(banner, n)))
             {
                 if (band.Overlaps(CanvasRect(covered).Within(screen)))
                 {

@@ -10,7 +10,8 @@ namespace Brunora.Desktop.Hosting;
 /// its next button shows, else its last frame). While a scene is open a frame is saved every
 /// <see cref="IntervalSeconds"/>; when it closes the first, the middle and the finished one are kept as
 /// "<c>NN-Scene-open.png</c>", "-mid" and "-done" in the folder, the rest deleted. NN counts the scenes
-/// seen, so a scene visited twice keeps both visits. Times are the game's unscaled time.
+/// seen, so a scene visited twice keeps both visits. Each success effect that plays is pictured once per
+/// visit, mid-effect, as "<c>NN-Scene-pop-Effect.png</c>". Times are the game's unscaled time.
 /// </summary>
 internal sealed class SceneCaptureRecorder : Component, IUpdatable
 {
@@ -33,6 +34,7 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
     private float? doneAt;
     private readonly List<string> shots = [];
     private string? doneShot;
+    private readonly PopCaptures pops = new();
 
     /// <summary>Starts saving into <paramref name="into"/>, which is created.</summary>
     public void Begin(IScreenCapture screen, string into)
@@ -53,6 +55,7 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
             sceneSeconds = 0f;
             nextShotAt = FirstShotSeconds;
             doneAt = null;
+            pops.NewScene();
         }
 
         if (scene is null)
@@ -61,6 +64,11 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
         }
 
         sceneSeconds += Game.Clock.UnscaledDeltaTime;
+        if (pops.Look(Game, sceneSeconds) is { } effect)
+        {
+            Request("pop-" + effect.Replace(' ', '-'));
+        }
+
         if (doneAt is null && Game.Scenes.Find(NextButton) is { ActiveInHierarchy: true })
         {
             doneAt = sceneSeconds + DoneDelaySeconds;

@@ -300,7 +300,8 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         FrameLimit = options.Frames,
         FixedFrameSeconds = options.Frames is null && !options.Unpaced ? null : 1f / 60f,
         TargetFps = options.Unpaced ? 0 : HostSettings.DefaultTargetFps,
-        ArtInBackground = options.Unpaced ? true : null,
+        // Pictures kept by --capture show each scene's own art, however fast the frames come.
+        ArtInBackground = options.Unpaced && options.CaptureDir is null ? true : null,
         CaptureLastFrame = options.ScreenshotPath is not null,
     };
 

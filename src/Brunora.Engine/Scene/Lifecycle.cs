@@ -18,6 +18,12 @@ internal sealed class Lifecycle(GameInstance game)
 
     public bool IsBuilding => buildDepth > 0;
 
+    /// <summary>
+    /// Moves on whenever a node or component is destroyed or a node goes active or inactive in the
+    /// hierarchy, so a system that has checked all its owners can tell that none of them changed since.
+    /// </summary>
+    public int OwnershipVersion { get; private set; }
+
     public void BeginBuild() => buildDepth++;
 
     public void EndBuild()
@@ -54,6 +60,7 @@ internal sealed class Lifecycle(GameInstance game)
 
     public void ActiveInHierarchyChanged(Node node, bool active)
     {
+        OwnershipVersion++;
         var list = node.ComponentList;
         for (int i = 0; i < list.Count; i++)
         {
@@ -223,7 +230,11 @@ internal sealed class Lifecycle(GameInstance game)
         updatableHoles = false;
     }
 
-    public void QueueDestroy(object nodeOrComponent) => destroyQueue.Add(nodeOrComponent);
+    public void QueueDestroy(object nodeOrComponent)
+    {
+        OwnershipVersion++;
+        destroyQueue.Add(nodeOrComponent);
+    }
 
     public bool HasPendingDestroys => destroyQueue.Count > 0;
 

@@ -10,9 +10,17 @@ namespace Brunora.Engine.Tweening;
 /// </summary>
 internal sealed class TweenCore : Playable
 {
-    private float legTime;
     private FrameSequence? frames;
     private CatmullRomPath? path;
+
+    /// <summary>Seconds into the current leg (stale while the tween runs from its runner's slot).</summary>
+    internal float LegTime;
+
+    /// <summary>The runner that rented it out.</summary>
+    internal TweenRunner? Runner;
+
+    /// <summary>Where the tween runs from in its runner while it is there; -1 when the general run steps it.</summary>
+    internal int FastSlot = -1;
 
     internal TweenProperty Property;
     internal float Duration;
@@ -52,12 +60,28 @@ internal sealed class TweenCore : Playable
         Captured = false;
         PathLocal = false;
         PathSpeed = 0f;
-        legTime = 0f;
+        LegTime = 0f;
+    }
+
+    /// <summary>Hands the frame state back from the runner's slot, so the tween's own fields are current again.</summary>
+    internal void LeaveFastSlot()
+    {
+        if (FastSlot >= 0)
+        {
+            Runner!.LeaveFastSlot(FastSlot);
+        }
+    }
+
+    internal override void Kill()
+    {
+        LeaveFastSlot();
+        base.Kill();
     }
 
     internal override void Clear()
     {
         base.Clear();
+        Runner = null;
         AlphaTarget = null;
         FloatReceiver = null;
         VectorReceiver = null;
@@ -67,7 +91,7 @@ internal sealed class TweenCore : Playable
     internal override void Rewind()
     {
         base.Rewind();
-        legTime = 0f;
+        LegTime = 0f;
     }
 
     protected override void Begin()
@@ -105,49 +129,32 @@ internal sealed class TweenCore : Playable
         }
     }
 
-    /// <summary>
-    /// The everyday frame of a running tween, without the general run's checks: begun, no update
-    /// callback, a property write (no receiver, which could do anything), and the leg not ending in
-    /// this step. False, having done nothing, when any of that does not hold.
-    /// </summary>
-    internal bool TryAdvanceWithinLeg(float dt)
-    {
-        float time = legTime + dt;
-        if (!Begun || UpdateCallback is not null || finishRequested || Property >= TweenProperty.Value || time >= Duration - Epsilon)
-        {
-            return false;
-        }
-
-        legTime = time;
-        ApplyLeg(time / Duration);
-        return true;
-    }
-
     protected override float AdvanceLoop(float dt)
     {
-        legTime += dt;
-        if (legTime >= Duration - Epsilon)
+        LegTime += dt;
+        if (LegTime >= Duration - Epsilon)
         {
-            float left = MathF.Max(0f, legTime - Duration);
-            legTime = Duration;
+            float left = MathF.Max(0f, LegTime - Duration);
+            LegTime = Duration;
             ApplyLeg(1f);
             return left;
         }
 
-        ApplyLeg(legTime / Duration);
+        ApplyLeg(LegTime / Duration);
         return -1f;
     }
 
-    protected override void NextLoop() => legTime = 0f;
+    protected override void NextLoop() => LegTime = 0f;
 
     protected override bool RunToEnd()
     {
+        LeaveFastSlot();
         if (Loops >= 0)
         {
             LoopsDone = Loops - 1; // the last leg decides where a ping-pong ends
         }
 
-        legTime = Duration;
+        LegTime = Duration;
         ApplyLeg(1f);
         return true;
     }
@@ -168,8 +175,14 @@ internal sealed class TweenCore : Playable
             case TweenProperty.Path:
                 Owner.Position = Path.PointAt(progress);
                 break;
+            case TweenProperty.Value:
+                FloatReceiver!(Vector3.Lerp(StartValue, To, progress).X);
+                break;
+            case TweenProperty.Vector:
+                VectorReceiver!(Vector3.Lerp(StartValue, To, progress));
+                break;
             default:
-                TweenTargets.Write(this, Vector3.Lerp(StartValue, To, progress));
+                TweenTargets.Write(Property, TweenTargets.TargetOf(this), Vector3.Lerp(StartValue, To, progress));
                 break;
         }
     }

@@ -118,8 +118,13 @@ public static class TweenOptions
         return tween;
     }
 
+    // A tween running from its runner's slot goes back to its own fields first, so the change takes.
     private static Playable? Live<T>(T tween) where T : struct, ITweenHandle
-        => tween.Resolve() is { IsLive: true } item ? item : null;
+    {
+        var item = tween.Resolve() is { IsLive: true } live ? live : null;
+        (item as TweenCore)?.LeaveFastSlot();
+        return item;
+    }
 
     private static Playable? Timing<T>(T tween) where T : struct, ITweenHandle
     {

@@ -1,7 +1,7 @@
 namespace Brunora.Engine.Tweening;
 
 /// <summary>What a tween writes. Single-axis and scalar properties keep their value in x.</summary>
-internal enum TweenProperty
+internal enum TweenProperty : byte
 {
     Position,
     PositionX,

@@ -8,19 +8,25 @@ namespace Brunora.Engine.Tweening;
 /// one whose owner was destroyed stops without completing; one made during this frame waits for the
 /// next; one whose owner is inactive waits. Removals during the frame only mark the item; the list is
 /// tidied after the loop, and only then do finished items go back to the pool, so a callback never
-/// sees its own object reused under it.
+/// sees its own object reused under it. A tween that has begun and only blends a property runs from its
+/// slot (<see cref="TweenSlot"/>) until something other than an ordinary frame happens to it.
 /// </summary>
 public sealed class TweenRunner : IFrameSystem
 {
-    private readonly List<Playable> live;
+    private TweenSlot[] slots;
+    private int live;
     private readonly Stack<TweenCore> freeTweens = new();
     private readonly Stack<TimelineCore> freeTimelines = new();
     private bool tidy;
 
+    // The game's ownership version when every tween in a slot last had its owner checked (a slot whose
+    // owner is dead or inactive goes back to the general run): while it holds, the slots skip asking.
+    private int ownersCheckedAt = -1;
+
     /// <summary>Creates a runner with room for <paramref name="capacity"/> tweens before it has to grow.</summary>
     public TweenRunner(int capacity = 64)
     {
-        live = new List<Playable>(capacity);
+        slots = new TweenSlot[Math.Max(capacity, 4)];
         for (int i = 0; i < capacity; i++)
         {
             freeTweens.Push(new TweenCore());
@@ -36,8 +42,9 @@ public sealed class TweenRunner : IFrameSystem
         get
         {
             int count = 0;
-            foreach (var item in live)
+            for (int i = 0; i < live; i++)
             {
+                var item = slots[i].Item;
                 count += item.IsLive && item.Parent is null ? 1 : 0;
             }
 
@@ -52,38 +59,31 @@ public sealed class TweenRunner : IFrameSystem
         long frame = clock.FrameCount;
         float scaled = clock.DeltaTime;
         float unscaled = clock.UnscaledDeltaTime;
-        int count = live.Count;
+        var lifecycle = game.Lifecycle;
+        int version = lifecycle.OwnershipVersion;
+        bool checkOwners = version != ownersCheckedAt;
+        int count = live;
         for (int i = 0; i < count; i++)
         {
-            var item = live[i];
-            if (item.Parent is not null || !item.StillRunning())
+            ref var slot = ref slots[i];
+            if (slot.Fast)
             {
-                tidy = true;
-                continue;
-            }
-
-            if (item.BornFrame >= frame || !item.Owner.ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            try
-            {
-                float dt = item.Unscaled ? unscaled : scaled;
-                if (item is not TweenCore tween || !tween.TryAdvanceWithinLeg(dt))
+                if (slot.TryStep(scaled, unscaled, checkOwners))
                 {
-                    item.Advance(dt);
+                    continue;
                 }
-            }
-            catch (Exception e)
-            {
-                // Only a value receiver can get here (callbacks are caught one by one); it would throw again every frame.
-                game.Log.Error("Tweens", $"A tween on '{item.Owner.PathName}' threw and was stopped: {e}");
-                item.Kill();
+
+                LeaveFastSlot(i);
             }
 
-            tidy |= !item.IsLive;
+            StepGeneral(game, i, frame, scaled, unscaled);
+
+            // A callback destroyed or switched something: the rest of this frame asks every owner.
+            checkOwners |= lifecycle.OwnershipVersion != version;
         }
+
+        // Changes made during the loop move the version on, so the next frame checks again.
+        ownersCheckedAt = version;
 
         if (tidy)
         {
@@ -98,10 +98,10 @@ public sealed class TweenRunner : IFrameSystem
     public int Cancel(int id, bool complete = false)
     {
         int stopped = 0;
-        int count = live.Count;
+        int count = live;
         for (int i = 0; i < count; i++)
         {
-            var item = live[i];
+            var item = slots[i].Item;
             if (item.HasId && item.Id == id && Stop(item, complete))
             {
                 stopped++;
@@ -115,10 +115,10 @@ public sealed class TweenRunner : IFrameSystem
     internal int CancelOwnedBy(Node owner, bool complete)
     {
         int stopped = 0;
-        int count = live.Count;
+        int count = live;
         for (int i = 0; i < count; i++)
         {
-            var item = live[i];
+            var item = slots[i].Item;
             if (item.Owner == owner && Stop(item, complete))
             {
                 stopped++;
@@ -132,7 +132,8 @@ public sealed class TweenRunner : IFrameSystem
     {
         var tween = freeTweens.Count > 0 ? freeTweens.Pop() : new TweenCore();
         tween.Init(owner, component, owner.Game.Clock.FrameCount);
-        live.Add(tween);
+        tween.Runner = this;
+        Add(tween);
         return tween;
     }
 
@@ -141,8 +142,65 @@ public sealed class TweenRunner : IFrameSystem
         var timeline = freeTimelines.Count > 0 ? freeTimelines.Pop() : new TimelineCore();
         timeline.Init(owner, null, owner.Game.Clock.FrameCount);
         timeline.Prepare();
-        live.Add(timeline);
+        Add(timeline);
         return timeline;
+    }
+
+    /// <summary>Gives the frame state of the tween in slot <paramref name="index"/> back to it.</summary>
+    internal void LeaveFastSlot(int index)
+    {
+        ref var slot = ref slots[index];
+        ((TweenCore)slot.Item).FastSlot = -1;
+        slot.Leave();
+    }
+
+    // The general run: delays, starts, ends, callbacks, receivers, timelines. A tween left in an ordinary
+    // frame of a plain property moves to its slot's short run from the next frame on.
+    private void StepGeneral(GameInstance game, int index, long frame, float scaled, float unscaled)
+    {
+        var item = slots[index].Item;
+        if (item.Parent is not null || !item.StillRunning())
+        {
+            tidy = true;
+            return;
+        }
+
+        if (item.BornFrame >= frame || !item.Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        try
+        {
+            item.Advance(item.Unscaled ? unscaled : scaled);
+        }
+        catch (Exception e)
+        {
+            // Only a value receiver can get here (callbacks are caught one by one); it would throw again every frame.
+            game.Log.Error("Tweens", $"A tween on '{item.Owner.PathName}' threw and was stopped: {e}");
+            item.Kill();
+        }
+
+        if (!item.IsLive)
+        {
+            tidy = true;
+        }
+        else if (item is TweenCore tween && TweenSlot.CanRunFast(tween))
+        {
+            // Read the array again: callbacks may have made tweens and grown it.
+            slots[index].Enter(tween);
+            tween.FastSlot = index;
+        }
+    }
+
+    private void Add(Playable item)
+    {
+        if (live == slots.Length)
+        {
+            Array.Resize(ref slots, live * 2);
+        }
+
+        slots[live++] = new TweenSlot(item);
     }
 
     private bool Stop(Playable item, bool complete)
@@ -169,9 +227,10 @@ public sealed class TweenRunner : IFrameSystem
     private void Tidy()
     {
         int write = 0;
-        for (int read = 0; read < live.Count; read++)
+        for (int read = 0; read < live; read++)
         {
-            var item = live[read];
+            var slot = slots[read];
+            var item = slot.Item;
             if (item.Parent is not null || item.State == PlayState.Free)
             {
                 continue;
@@ -183,10 +242,16 @@ public sealed class TweenRunner : IFrameSystem
                 continue;
             }
 
-            live[write++] = item;
+            if (slot.Fast)
+            {
+                ((TweenCore)item).FastSlot = write;
+            }
+
+            slots[write++] = slot;
         }
 
-        live.RemoveRange(write, live.Count - write);
+        Array.Clear(slots, write, live - write);
+        live = write;
         tidy = false;
     }
 

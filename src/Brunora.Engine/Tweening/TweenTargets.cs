@@ -1,4 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Brunora.Engine.Graphics;
+using Brunora.Engine.Scene;
+using Brunora.Engine.UI;
 
 namespace Brunora.Engine.Tweening;
 
@@ -32,11 +36,30 @@ internal static class TweenTargets
         };
     }
 
-    /// <summary>Writes <paramref name="value"/> to the property (a plain value goes to its receiver).</summary>
-    internal static void Write(TweenCore tween, Vector3 value)
+    /// <summary>What <see cref="Write"/> writes to for <paramref name="tween"/>: its alpha target for a fade, else its owner node.</summary>
+    internal static object TargetOf(TweenCore tween) => tween.Property == TweenProperty.Alpha ? tween.AlphaTarget! : tween.Owner;
+
+    /// <summary>Writes <paramref name="value"/> to a property of <paramref name="target"/> (see <see cref="TargetOf"/>; not a receiver's value).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)] // into the runner's loop: it runs for every tween every frame
+    internal static void Write(TweenProperty property, object target, Vector3 value)
     {
-        var node = tween.Owner;
-        switch (tween.Property)
+        if (property == TweenProperty.Alpha)
+        {
+            if (target is Image image)
+            {
+                image.Alpha = value.X; // the usual fade, without going through the interface
+            }
+            else
+            {
+                Unsafe.As<IHasAlpha>(target).Alpha = value.X;
+            }
+
+            return;
+        }
+
+        // Every other property is the owner node's: no cast to check.
+        var node = Unsafe.As<Node>(target);
+        switch (property)
         {
             case TweenProperty.Position:
                 node.Position = value;
@@ -76,15 +99,6 @@ internal static class TweenTargets
                 break;
             case TweenProperty.LocalRotation:
                 node.LocalEulerAngles = value;
-                break;
-            case TweenProperty.Alpha:
-                tween.AlphaTarget!.Alpha = value.X;
-                break;
-            case TweenProperty.Value:
-                tween.FloatReceiver!(value.X);
-                break;
-            case TweenProperty.Vector:
-                tween.VectorReceiver!(value);
                 break;
         }
     }

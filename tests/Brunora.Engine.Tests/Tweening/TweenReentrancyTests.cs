@@ -117,6 +117,26 @@ public class TweenReentrancyTests
             Assert.Equal(new[] { "call", "last", "done" }, log);
             Assert.Equal(10f, node.LocalPosition.X);
         }),
+        new("a completion switches off and destroys owners of tweens later in the list", world =>
+        {
+            var paused = world.Node("paused");
+            var doomed = world.Node("doomed");
+            world.Node().TweenScale(2f, 0.1f).OnComplete(() =>
+            {
+                paused.SetActive(false);
+                doomed.Destroy();
+            });
+            paused.TweenLocalMoveX(60f, 1f);
+            var dies = doomed.TweenLocalMoveX(60f, 1f);
+            world.Frames(5);
+            world.Frames(1); // the completion runs before the other two are stepped: neither moves
+            Assert.Equal(5f, paused.LocalPosition.X, 1e-3f);
+            Assert.Equal(5f, doomed.LocalPosition.X, 1e-3f);
+            Assert.False(dies.IsPlaying);
+            paused.SetActive(true);
+            world.Frames(1);
+            Assert.Equal(6f, paused.LocalPosition.X, 1e-3f);
+        }),
         new("a stale handle after its object was reused", world =>
         {
             var node = world.Node();

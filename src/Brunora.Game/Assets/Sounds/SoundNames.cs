@@ -13,6 +13,7 @@ public static class SoundNames
     public const string LogoBounce = "Sounds/logo-bounce";
     public const string CameraShutter = "Sounds/camera-shutter";
     public const string Applause = "Sounds/applause";
+    public const string DishDone = "Sounds/dish-done";
 
     public const string MilkPour = "Sounds/milk-pour";
     public const string JuicePour = "Sounds/juice-pour";

@@ -24,6 +24,7 @@ internal static class SoundRecipes
         new(N.LogoBounce, CelebrationRecipes.LogoBounce, Role: SoundRole.Ui),
         new(N.CameraShutter, UiRecipes.CameraShutter, Role: SoundRole.Ui),
         new(N.Applause, CelebrationRecipes.Applause, Role: SoundRole.Reward),
+        new(N.DishDone, CelebrationRecipes.DishDone, Role: SoundRole.Reward),
 
         new(N.MilkPour, PourRecipes.MilkPour),
         new(N.JuicePour, PourRecipes.JuicePour),

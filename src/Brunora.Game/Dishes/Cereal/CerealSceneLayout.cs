@@ -48,14 +48,18 @@ public static class CerealSceneLayout
     private static Vector3 MilkHelpFromOffset => new(-0.55f, -0.5f, 0f);
     private static Vector3 MilkHelpToOffset => new(-0.35f, 0.3f, 0f);
 
-    // Where the milk stream ends in the bowl's frame: inside the opening, just above the full milk.
-    private const float StreamEndY = 50f;
+    // The milk's top is a pool 34 above the milk picture's centre; the stream lands on it. Rising 70, the
+    // pool grows from under the stream and its centre climbs 18 over the bowl's floor (from just over the
+    // front's lip), so it is in sight all the way up.
+    private const float MilkSurfaceY = 34f;
+    private const float MilkRise = 70f;
+    private const float PoolClimb = 18f;
 
     // The milk's parent clips it to the bowl's inside (x −236…236, y −8…220 of the bowl) while it rises; its
-    // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl and starts 100 lower.
+    // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl.
     private static Vector2 MaskSize => new(472f, 228f);
     private const float MaskBottom = -8f;
-    private const float MilkStartY = MilkFullY - 100f;
+    private const float MilkStartY = MilkFullY - MilkRise;
 
     public static void Build(GameInstance game)
     {
@@ -69,7 +73,7 @@ public static class CerealSceneLayout
         mask.LocalPosition = new Vector3(0f, MilkFullOffset, 0f);
         var milk = mask.Add("Milk In Bowl").Sized(520f, 440f);
         milk.LocalPosition = new Vector3(0f, MilkFullY, 0f);
-        milk.Add("Milk").Picture(Art + "Milk/bowl-milk");
+        var surface = milk.Add("Milk").Picture(Art + "Milk/bowl-milk");
         var box = milk.Add("Cereals Box").Picture(Art + "Cereals/Images/1");
         box.Add(CerealScene.CapName).Picture(Art + "Box/cap");
         milk.Add(CerealScene.SpoonName).Picture(Art + "Milk/spoon").Inactive();
@@ -91,8 +95,12 @@ public static class CerealSceneLayout
         scene.milkInBowl = milk;
         scene.milkInBottle = levels.GetChild(0).GetChild(0);
         var stream = levels.GetChild(0).GetComponent<PourStream>()!;
-        stream.surface = bowl; // into the opening, above the front of the lip, however high the milk is
-        stream.surfaceTop = StreamEndY;
+        stream.surface = surface;
+        stream.surfaceTop = MilkSurfaceY;
+        var pool = milk.Attach<MilkPool>();
+        (pool.surface, pool.stream) = (surface, stream.stream);
+        (pool.emptyLevel, pool.fullLevel) = (MilkStartY, MilkFullY);
+        (pool.emptyCentreY, pool.fullCentreY) = (MilkSurfaceY + MilkRise - PoolClimb, MilkSurfaceY);
         scene.cerealsBox = box;
         scene.cerealPouringSound = game.Resources().LoadSound(SoundNames.CerealPour);
         for (int n = 1; n <= CerealCount; n++)

@@ -25,6 +25,10 @@ public static class EggFrySceneLayout
     public const string MoldButtonName = "Mold";
     public const int MoldCount = EggPlateLayout.EggShapes;
     private const float CarriedEggScale = 0.62f;
+    private const float PlatedEggScale = 1.2f;
+
+    // Where the egg lies in the hub's pictures, from their frame's middle.
+    private static Vector2 PlatedEggOffset => new(-80f, -9f);
 
     // The mold leaves the pan to local x −550 (or further); the egg's hint starts down and left of it.
     private const float MoldOutX = -550f;
@@ -56,7 +60,9 @@ public static class EggFrySceneLayout
         eggItem.animType = AnimationType.Bounce;
         eggItem.itemsToInteractWith.Add(StoveLayout.PanName);
 
-        var plateEggs = stove.Plate.Add("Eggs");
+        // The hub's egg pictures hold the egg left of their frame's middle and sized for the hub's plate: drawn
+        // bigger and in the middle, the plated egg matches the one that fried in the pan.
+        var plateEggs = stove.Plate.Add("Eggs").At(-PlatedEggOffset.X * PlatedEggScale, -PlatedEggOffset.Y * PlatedEggScale).Scaled(PlatedEggScale);
         var carried = stove.Spatula.Node.Add("Eggs").At(StoveLayout.BladeX, 10f).Scaled(CarriedEggScale).Inactive();
         for (int n = 1; n <= MoldCount; n++)
         {

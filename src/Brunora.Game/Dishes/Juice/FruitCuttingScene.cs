@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brunora.Engine.Audio;
+using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
 using Brunora.Game.Framework;
@@ -43,6 +44,9 @@ public sealed class FruitCuttingScene : RecipeSceneController
 
     /// <summary>The knife; it can be dragged once a fruit lies on the board.</summary>
     public Item? knife;
+
+    /// <summary>The colour of each fruit's juice, by the fruit's name: its splash when cut.</summary>
+    public Dictionary<string, Color> juiceColours = [];
 
     /// <summary>A fruit lands on the board.</summary>
     public AudioClip? placeSound;
@@ -140,6 +144,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
         selectedFruit = fruit;
         boardTaken = true;
         fruit.SetActive(true);
+        pops?.Sparkles.PopAt(fruit.Position);
         fruit.TweenScale(Vector3.One, PopSeconds).From(new Vector3(PopScale, PopScale, PopScale)).SetEase(Ease.OutBack).OnComplete(() =>
         {
             fruit.Find(DottedLineName)?.TweenScaleY(1f, LineGrowSeconds);
@@ -188,6 +193,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
         fruit.SetActive(false);
         selectedFruit = this.Require(slicedFruitsOnBoard).Find(fruit.Name);
         selectedFruit?.SetActive(true);
+        pops?.Juice.SplashAt(fruit.Position, juiceColours.GetValueOrDefault(fruit.Name, Color.White));
         boardTaken = false;
         fruitsCount++;
         Invoke(ShowNextButton, NextButtonWait);

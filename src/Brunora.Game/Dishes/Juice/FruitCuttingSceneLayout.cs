@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Content;
+using Brunora.Engine.Graphics;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
 using Brunora.Game.Assets.Sounds;
@@ -20,6 +21,15 @@ public static class FruitCuttingSceneLayout
 {
     /// <summary>The fruits, by their item names; their pictures are the same names in lower case.</summary>
     public static IReadOnlyList<string> Fruits { get; } = ["Orange", "Apple", "Strawberry", "Watermelon"];
+
+    // The juice that splashes from each fruit's cut.
+    private static Dictionary<string, Color> JuiceColours => new()
+    {
+        ["Orange"] = Color.FromHex("#FFA024"),
+        ["Apple"] = Color.FromHex("#E3D65A"),
+        ["Strawberry"] = Color.FromHex("#EE3352"),
+        ["Watermelon"] = Color.FromHex("#FF4F6B"),
+    };
 
     public const string KnifeName = "Knife";
     public const float OnBoardScale = 1.3f;
@@ -96,6 +106,7 @@ public static class FruitCuttingSceneLayout
             c.knife = knifeItem;
             c.placeSound = resources.LoadSound(SoundNames.VegetablePlop);
             c.cuttingSound = resources.LoadSound(SoundNames.KnifeCut);
+            c.juiceColours = JuiceColours;
             c.knifeFromLine = KnifeFromLine;
             c.knifeLift = KnifeLift;
             c.knifeStartAngle = KnifeStartAngle;

@@ -23,6 +23,9 @@ internal static class JugLayout
     public static Vector2 SpoutAt => new(-140f, 148f);
 
     private const string Art = "Juice/Jug/";
+
+    /// <summary>The orange of the juice's drops and splash.</summary>
+    public static Color Juice => Color.FromHex("#FFA93A");
     private static Vector2 FrameSize => new(320f, 380f);
 
     // The juice stands on the inside bottom (−146 from the frame's centre), 165 deep when full.
@@ -46,9 +49,10 @@ internal static class JugLayout
 
         var spout = jug.Add("Spout").At(SpoutAt.X, SpoutAt.Y);
         // Orange drops around the stream; the direction is in the jug's frame: straight down once it has tipped to 60°.
-        (FallingDrops.Stream with { Colour = Color.FromHex("#FFA93A"), Direction = 210f, Seconds = 4.3f, Rate = 22f, Size = new(0.14f, 0.24f) }).AddTo(spout);
+        (FallingDrops.Stream with { Colour = Juice, Direction = 210f, Seconds = 4.3f, Rate = 22f, Size = new(0.14f, 0.24f) }).AddTo(spout);
         var stream = spout.Attach<PourStream>();
         stream.stream = jug.Add("Stream").Pivoted(0.5f, 1f).Picture(Art + "stream").At(SpoutAt.X, SpoutAt.Y).Inactive();
+        stream.splash = PourSplash.AddTo(jug, Juice);
         return (jug, juice, stream);
     }
 }

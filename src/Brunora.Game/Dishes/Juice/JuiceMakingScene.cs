@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brunora.Engine.Audio;
+using Brunora.Engine.Effects;
 using Brunora.Engine.Physics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.Tweening;
@@ -37,6 +38,9 @@ public sealed class JuiceMakingScene : RecipeSceneController
 
     /// <summary>The squeezer; its first child is the head that turns. The halves are dropped on its trigger node "Squeezer".</summary>
     public Node? squeezer;
+
+    /// <summary>The juice running from the squeezer into the jug; it plays while the juice rises.</summary>
+    public ParticleEffect? squeezerStream;
 
     /// <summary>The juice in the jug; it rises 85 local units per half.</summary>
     public Node? jugJuice;
@@ -122,10 +126,16 @@ public sealed class JuiceMakingScene : RecipeSceneController
             half.EnableDrag(false);
         }
 
-        PeelFor(selectedItem?.Node.Name)?.SetActive(true);
+        if (PeelFor(selectedItem?.Node.Name) is { } peel)
+        {
+            peel.SetActive(true);
+            pops?.Sparkles.PopAt(peel.Position);
+        }
+
         sfx?.PlaySoundEffect(squeezingSound, SqueezeDelay);
         var juice = this.Require(jugJuice);
-        juice.TweenLocalMoveY(juice.LocalPosition.Y + juicePerHalf, SqueezeSeconds).SetDelay(SqueezeDelay);
+        var stream = squeezerStream;
+        juice.TweenLocalMoveY(juice.LocalPosition.Y + juicePerHalf, SqueezeSeconds).SetDelay(SqueezeDelay).OnStart(() => stream?.Play());
         var head = this.Require(squeezer).GetChild(0);
         head.TweenRotateZ(headTurn, SqueezeSeconds).SetDelay(SqueezeDelay).SetEase(Ease.InOutSine).OnComplete(() =>
         {

@@ -12,9 +12,11 @@ using Brunora.Game.Shell.Navigation;
 namespace Brunora.Game.Dishes.Juice;
 
 /// <summary>
-/// "JuiceMakingScene": on the kitchen table the squeezer (seen from above, its turning head its first
-/// child) and the empty jug; the plate with two orange halves ("1" and "2") waits out of view on the left.
-/// The peels wait hidden over the squeezer's head, each on a resting body that the scene wakes to fling it.
+/// "JuiceMakingScene": on the kitchen table the squeezer, side on like the rest of the kitchen (a cup on a
+/// stand, its turning head the first child, carrying the ridged reamer), its spout over the empty jug; the
+/// plate with two orange halves ("1" and "2") waits out of view on the left. While a half is squeezed the
+/// juice runs from the spout down onto the juice in the jug. The peels wait hidden on the reamer, each on
+/// a resting body that the scene wakes to fling it.
 /// </summary>
 public static class JuiceMakingSceneLayout
 {
@@ -22,13 +24,18 @@ public static class JuiceMakingSceneLayout
     public const string PlateName = "Plate";
 
     private const string Art = "Juice/Making/";
-    private static Vector2 SqueezerAt => new(-40f, -175f);
+    // The squeezer's place is its reamer's (the pivot of its 440×520 picture, at 205, 95 of it), so the hint
+    // ends on the reamer; its foot stands on the table and its spout's tip is just over the jug's mouth.
+    // Its parts stand from the picture's centre, the front on it.
+    private static Vector2 SqueezerAt => new(212f, 40f);
     private const float SqueezerScale = 0.9f;
-    private static Vector2 HeadAt => new(-10f, 0f);
-    private static Vector2 BowlSize => new(340f, 340f);
+    private static Vector2 SqueezerPivot => new(205f / 440f, 1f - 95f / 520f);
+    private static Vector2 ReamerAt => new(-15f, 165f);
+    private static Vector2 SpoutAt => new(210f, 106f);
+    private static Vector2 DropSize => new(340f, 340f);
     private static Vector2 JugAt => new(450f, -160f);
     private const float JugScale = 0.9f;
-    private static Vector2 PlateAt => new(-520f, -330f);
+    private static Vector2 PlateAt => new(-420f, -330f);
     private const float PlateScale = 0.85f;
     // Apart and big enough (over 140 on the screen) for a small finger to take either.
     private static readonly Vector2[] HalfPlaces = [new(-110f, 50f), new(110f, 50f)];
@@ -49,8 +56,16 @@ public static class JuiceMakingSceneLayout
     private const float PeelMass = 1000f;
     private const float PeelInertia = 100f;
 
-    // Smaller than the head, so its ridges show turning around the peel.
-    private const float PeelScale = 0.75f;
+    // The peel sits over the reamer's top, so the ridges below it show turning; drawn in squeezer units.
+    private const float PeelScale = SqueezerScale;
+    private const float PeelY = 25f * SqueezerScale;
+
+    // The squeezer's trickle makes a smaller splash than a pour.
+    private const float SplashScale = 0.7f;
+
+    // Twelve ridges round the reamer, drawn at three shares of a ridge.
+    private const int ReamerTurns = 3;
+    private const float RidgeDegrees = 360f / 12f;
 
     public static void Build(GameInstance game)
     {
@@ -59,13 +74,34 @@ public static class JuiceMakingSceneLayout
 
         var (_, jugJuice, _) = JugLayout.Build(canvas, JugName, JugAt, JugScale, EmptyJugJuiceY);
 
-        var squeezer = canvas.Add(JuiceMakingScene.SqueezerName).Picture(Art + "squeezer").At(SqueezerAt.X, SqueezerAt.Y).Scaled(SqueezerScale);
-        squeezer.Add("Head").Picture(Art + "squeezer-head").At(HeadAt.X, HeadAt.Y);
-        var drop = squeezer.Attach<BoxCollider2D>();
-        drop.Size = BowlSize;
-        drop.Offset = HeadAt;
+        var squeezer = canvas.Add(JuiceMakingScene.SqueezerName).Picture(Art + "squeezer").Pivoted(SqueezerPivot.X, SqueezerPivot.Y)
+            .At(SqueezerAt.X, SqueezerAt.Y).Scaled(SqueezerScale);
+        var reamer = squeezer.Add("Head").At(ReamerAt.X, ReamerAt.Y).Add("Reamer").Picture(Art + "reamer-1");
+        var spin = reamer.Attach<SpinningReamer>();
+        spin.ridgeDegrees = RidgeDegrees;
+        for (int n = 1; n <= ReamerTurns; n++)
+        {
+            spin.turns.Add(game.Resources().LoadSprite(Art + "reamer-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        }
 
-        var peels = canvas.Add("Fruit Pieces").At(SqueezerAt.X + HeadAt.X * SqueezerScale, SqueezerAt.Y + HeadAt.Y * SqueezerScale);
+        squeezer.Add("Front").Picture(Art + "squeezer-front");
+        squeezer.Attach<BoxCollider2D>().Size = DropSize;
+
+        // The juice runs from the spout for as long as the head turns, down to the juice in the jug.
+        var spout = squeezer.Add("Spout").At(SpoutAt.X, SpoutAt.Y);
+        var juiceStream = (FallingDrops.Stream with
+        {
+            Colour = JugLayout.Juice,
+            Seconds = JuiceMakingScene.SqueezeSeconds,
+            Rate = 14f,
+            Size = new(0.1f, 0.18f),
+        }).AddTo(spout);
+        var stream = spout.Attach<PourStream>();
+        stream.stream = squeezer.Add("Stream").Pivoted(0.5f, 1f).Picture(Art + "stream").At(SpoutAt.X, SpoutAt.Y).Inactive();
+        stream.surface = jugJuice.GetComponent<LiquidColumn>()!.surface;
+        stream.splash = PourSplash.AddTo(squeezer, JugLayout.Juice, SplashScale);
+
+        var peels = canvas.Add("Fruit Pieces").At(SqueezerAt.X, SqueezerAt.Y + PeelY);
         for (int i = 0; i < HalfPlaces.Length; i++)
         {
             var peel = peels.Add("Peel " + (i + 1)).Picture(Art + "peel").Scaled(PeelScale).Inactive();
@@ -92,6 +128,7 @@ public static class JuiceMakingSceneLayout
         SceneChrome.Build(canvas).AddController<JuiceMakingScene>(c =>
         {
             c.squeezer = squeezer;
+            c.squeezerStream = juiceStream;
             c.jugJuice = jugJuice;
             c.fruits = fruits;
             c.fruitsPcs = peels;

@@ -53,6 +53,7 @@ internal static class MilkBottleLayout
             var pour = levels.GetChild(i).GetComponent<PourStream>()!;
             pour.stream = node.Add("Stream " + milks[i].Name).Pivoted(0.5f, 1f).Picture(milks[i].Stream).Inactive();
             pour.stream.LocalPosition = new Vector3(0f, MouthY, 0f);
+            pour.splash = PourSplash.AddTo(node, milks[i].Drops);
             levels.GetChild(i).SetActive(i == 0);
         }
 

@@ -43,6 +43,12 @@ public sealed class MixingScene : RecipeSceneController
     /// <summary>The mixture in the bowl, at picture 1 to start.</summary>
     public Image? mixture;
 
+    /// <summary>
+    /// The ingredients as the scene before left them in the bowl; while they show, they stand for picture 1
+    /// and <see cref="mixture"/>'s node waits hidden. The first change of picture stirs them into the mixture.
+    /// </summary>
+    public List<Node> ingredientsAsPut = [];
+
     /// <summary>The spatula's node; the first hint starts from it.</summary>
     public Node? spatulla;
 
@@ -193,6 +199,11 @@ public sealed class MixingScene : RecipeSceneController
             return;
         }
 
+        if (selectedItem is { } whisk)
+        {
+            pops?.Ripples.Stir(this.Require(mixture).Node, whisk);
+        }
+
         if (frameCount >= FrameSeconds)
         {
             ChangeMixtureTexture();
@@ -212,8 +223,9 @@ public sealed class MixingScene : RecipeSceneController
         if (mixtureFrameNum < mixtureFrames)
         {
             mixtureFrameNum++;
-            this.Require(mixture).Sprite =
-                Game.Resources().LoadSprite(resourcePath + mixtureFrameNum.ToString(CultureInfo.InvariantCulture));
+            var picture = this.Require(mixture);
+            picture.Sprite = Game.Resources().LoadSprite(resourcePath + mixtureFrameNum.ToString(CultureInfo.InvariantCulture));
+            StirInIngredients(picture);
         }
 
         if (mixtureFrameNum != mixtureFrames)
@@ -242,6 +254,16 @@ public sealed class MixingScene : RecipeSceneController
     {
         Game.Constants.showAdOnLoad = true;
         settingsButton?.ShowNextButton(nextScene, true);
+    }
+
+    private void StirInIngredients(Image picture)
+    {
+        foreach (var ingredient in ingredientsAsPut)
+        {
+            ingredient.SetActive(false);
+        }
+
+        picture.Node.SetActive(true);
     }
 
     private static void Nudge(Node? node, float dx)

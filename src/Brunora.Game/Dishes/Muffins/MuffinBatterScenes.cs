@@ -13,5 +13,5 @@ public static class MuffinBatterScenes
     public static void BuildIngredients(GameInstance game) => PancakeIngredientsSceneLayout.Build(game, SceneNames.MuffinMixing);
 
     public static void BuildMixing(GameInstance game) => MixingSceneLayout.Build(game, PancakeMixingSceneLayout.MixturePath,
-        PancakeMixingSceneLayout.MixtureFrames, SceneNames.MoldPouring, PancakeMixingSceneLayout.MixturePath + "shine");
+        PancakeMixingSceneLayout.MixtureFrames, SceneNames.MoldPouring, PancakeBowlContents.BuildAllIn, PancakeMixingSceneLayout.MixturePath + "shine");
 }

@@ -38,6 +38,8 @@ public static class OmeletteFryingSceneLayout
     private const float StreamLength = 300f;
     private const float PouringTilt = 105f;
 
+    private const float PlatedScale = 1.15f;
+
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
@@ -61,8 +63,9 @@ public static class OmeletteFryingSceneLayout
         bowlItem.itemsToInteractWith.Add(StoveLayout.PanName);
 
         var pouring = BuildPouringBowl(canvas);
-        // The hub's omelette, whose picture sits left of its frame's middle: moved to the plate's middle.
-        stove.Plate.Add("Omelette").Picture(HubArt.EggPlate + "omelette").At(77f, 12f).Inactive();
+        // The hub's omelette, whose picture sits left of its frame's middle: moved to the plate's middle, and
+        // drawn a little bigger so it matches the one in the pan.
+        stove.Plate.Add("Omelette").Picture(HubArt.EggPlate + "omelette").At(77f * PlatedScale, 12f * PlatedScale).Scaled(PlatedScale).Inactive();
         stove.Spatula.Node.Add(OmletteFryingScene.CarriedName).Picture(Art + "Pan/cooked").At(StoveLayout.BladeX, 10f).Scaled(0.5f).Inactive();
 
         var chrome = SceneChrome.Build(canvas);

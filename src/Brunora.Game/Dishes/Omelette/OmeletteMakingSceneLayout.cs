@@ -14,7 +14,7 @@ using Brunora.Game.Shell.Navigation;
 namespace Brunora.Game.Dishes.Omelette;
 
 /// <summary>
-/// "OmeletteMakingScene": the mixing bowl in the middle of the kitchen table, the wall shelf with three
+/// "OmeletteMakingScene": the mixing bowl in the middle of the baking corner's table, the wall shelf with three
 /// eggs on the left, and tomato, capsicum, salt and pepper waiting two by two out of view, to come in on
 /// either side of the bowl, in the shared <see cref="IngredientRow"/>.
 /// </summary>
@@ -32,24 +32,16 @@ public static class OmeletteMakingSceneLayout
     private const float BowlY = -150f;
     private const float EggScale = 0.96f; // 144 across: big enough for a small finger
 
-    // Where the three cracked eggs land in the bowl's frame (each in its cracking box, the egg near the bottom).
-    private static readonly float[] EggXs = [-100f, 10f, 110f];
-    private const float EggY = 150f;
-
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        // The egg shelf takes the jar shelves' place on the right wall, clear of the window and the bowl.
-        KitchenBackdrop.Build(canvas, "table").Find("Shelves")!.SetActive(false);
+        // The omelette is made in the baking corner, where it is mixed next; the egg shelf takes the
+        // utensil rail's place on the right wall.
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.BakingCorner).Find("Utensils")!.SetActive(false);
         var resources = game.Resources();
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
-        var eggs = EggXs.Select((x, k) => MixingBowlLayout.AddInside(bowl, "Egg In Bowl " + (k + 1).ToString(CultureInfo.InvariantCulture))
-            .Picture("Pancakes/Bowl/Egg/1").At(x, EggY).Inactive()).ToList();
-        var tomato = MixingBowlLayout.AddInside(bowl, "Tomato In Bowl").Picture(Art + "Bowl/tomato").At(-40f, 62f).Inactive();
-        var capsicum = MixingBowlLayout.AddInside(bowl, "Capsicum In Bowl").Picture(Art + "Bowl/capsicum").At(40f, 56f).Inactive();
-        var salt = MixingBowlLayout.AddInside(bowl, "Salt In Bowl").Picture("Pancakes/Bowl/salt").At(-30f, 66f).Scaled(0f).Inactive();
-        var pepper = MixingBowlLayout.AddInside(bowl, "Pepper In Bowl").Picture(Art + "Bowl/pepper").At(30f, 70f).Scaled(0f).Inactive();
+        var contents = OmeletteBowlContents.Build(bowl);
 
         var shelfEggs = BuildShelf(canvas);
 
@@ -70,15 +62,15 @@ public static class OmeletteMakingSceneLayout
         chrome.AddController<OmletteMakingScene>(c =>
         {
             c.bowl = bowl;
-            c.eggs = eggs;
-            c.tomato = tomato;
-            c.capsicum = capsicum;
-            c.salt = salt;
-            c.pepper = pepper;
+            c.eggs = contents.Eggs;
+            c.tomato = contents.Tomato;
+            c.capsicum = contents.Capsicum;
+            c.salt = contents.Salt;
+            c.pepper = contents.Pepper;
             c.ingredients = stations;
             c.shelfEggs = shelfEggs;
             c.eggAnim = [.. Enumerable.Range(1, 4).Select(n => resources.LoadSprite("Pancakes/Bowl/Egg/" + n.ToString(CultureInfo.InvariantCulture))!)];
-            c.eggSpritePath = Art + "Bowl/egg";
+            c.eggSpritePath = OmeletteBowlContents.EggSpritePath;
             c.eggSound = resources.LoadSound(SoundNames.EggCrack);
             c.tomatoCapsicumSound = resources.LoadSound(SoundNames.VegetablePlop);
             c.saltSound = resources.LoadSound(SoundNames.SaltShake);

@@ -163,6 +163,7 @@ public sealed class PancakeIngredientsScene : RecipeSceneController
         bag.Reset();
         bag.Node.Find(FlourName)?.SetActive(false);
 
+        pops?.Flour.PuffOver(this.Require(bowl), FlourDelay);
         var spoon = this.Require(flourSpoon);
         spoon.SetActive(true);
         spoon.GetComponentInChildren<ParticleEffect>()?.Play();

@@ -23,19 +23,14 @@ public static class PancakeIngredientsSceneLayout
     private const float BowlX = -10f;
     private const float BowlY = -150f;
 
-    // Where the flour, milk and salt land in the bowl's frame (the bowl's surface is about 50 above its centre).
-    private const float FlourHiddenBy = 120f;
-    private static Vector2 MilkAt => new(0f, 52f);
-    private static Vector2 EggAt => new(20f, 150f);
-    private static Vector2 SaltAt => new(-20f, 62f);
+    // The jug's stream ends on the milk's top in the bowl's frame.
     private const float MilkSurface = 60f;
 
-    // The pairs of ingredients wait and leave at x ±570; the flour sinks in the spoon to −137 and rises in
-    // the bowl to −165.83; the jug tips by 70° and the salt shaker by −123°.
+    // The pairs of ingredients wait and leave at x ±570; the flour sinks in the spoon to −137; the jug tips
+    // by 70° and the salt shaker by −123°.
     private const float RightHiddenX = 570f;
     private const float LeftHiddenX = -570f;
     private const float SpoonFlourEmptyY = -137f;
-    private const float FlourInBowlY = -165.83f;
     private const float JugTipAngle = 70f;
     private const float ShakerTipAngle = -123f;
 
@@ -52,15 +47,9 @@ public static class PancakeIngredientsSceneLayout
         KitchenBackdrop.Build(canvas, "table", KitchenStage.BakingCorner);
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
-        var flourHolder = MixingBowlLayout.AddInside(bowl, "Flour Holder");
-        flourHolder.LocalPosition = new Vector3(0f, -FlourInBowlY, 0f);
-        var flour = flourHolder.Add("Flour In Bowl").Picture(Art + "Bowl/flour");
-        flour.LocalPosition = new Vector3(0f, FlourInBowlY - FlourHiddenBy, 0f);
-        var milk = MixingBowlLayout.AddInside(bowl, "Milk In Bowl").Picture(Art + "Bowl/milk").At(MilkAt.X, MilkAt.Y).Scaled(0f);
+        var contents = PancakeBowlContents.Build(bowl);
         var resources = game.Resources();
-        var eggFrames = Enumerable.Range(1, 4).Select(n => resources.LoadSprite($"{Art}Bowl/Egg/{n}")).ToList();
-        var egg = MixingBowlLayout.AddInside(bowl, "Egg In Bowl").Picture(Art + "Bowl/Egg/1").At(EggAt.X, EggAt.Y).Inactive();
-        var salt = MixingBowlLayout.AddInside(bowl, "Salt In Bowl").Picture(Art + "Bowl/salt").At(SaltAt.X, SaltAt.Y).Scaled(0f).Inactive();
+        var eggFrames = Enumerable.Range(1, PancakeBowlContents.EggFrames).Select(n => resources.LoadSprite($"{PancakeBowlContents.EggFramePath}{n}")).ToList();
 
         var flourSpoon = BuildFlourSpoon(canvas);
         var row = IngredientRow.Build(canvas);
@@ -85,10 +74,10 @@ public static class PancakeIngredientsSceneLayout
             c.bowl = bowl;
             c.nextScene = mixingScene;
             c.flourSpoon = flourSpoon;
-            c.flour = flour;
-            c.milk = milk;
-            c.salt = salt;
-            c.egg = egg;
+            c.flour = contents.Flour;
+            c.milk = contents.Milk;
+            c.salt = contents.Salt;
+            c.egg = contents.Egg;
             c.eggAnim = eggFrames;
             c.ingredients = stations;
             c.flourSound = resources.LoadSound(SoundNames.FlourPour);
@@ -98,7 +87,7 @@ public static class PancakeIngredientsSceneLayout
             c.rightHiddenX = RightHiddenX;
             c.leftHiddenX = LeftHiddenX;
             c.spoonFlourEmptyY = SpoonFlourEmptyY;
-            c.flourInBowlY = FlourInBowlY;
+            c.flourInBowlY = PancakeBowlContents.FlourInBowlY;
             c.jugTipAngle = JugTipAngle;
             c.shakerTipAngle = ShakerTipAngle;
             c.helpFromOffset = HelpFromOffset;

@@ -40,6 +40,10 @@ public static class PancakeMakingSceneLayout
     private const float SpoonEmptyY = -54f;
     private static Vector3 SpatulaFlipPosition => new(81f, 88f, 0f);
 
+    // The ladle's drip hangs 20 right of the ladle's middle, so its batter meets the pan at local x 28.
+    private const float BatterLandsX = 28f;
+    private const float PancakeWidth = 340f;
+
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
@@ -60,7 +64,10 @@ public static class PancakeMakingSceneLayout
             PancakeMakingScene.PancakeName, "Plate");
         spatula.Node.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-on-spatula").At(-80f, 16f).Inactive();
 
-        var cake = pan.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-raw").At(0f, StoveLayout.PanInsideY).Inactive();
+        // The pancake grows from where the ladle's batter lands and ends in the pan's middle.
+        float spreadPivotX = 0.5f + BatterLandsX / PancakeWidth;
+        var cake = pan.Add(PancakeMakingScene.PancakeName).Picture(Art + "pancake-raw").Pivoted(spreadPivotX, 0.5f)
+            .At(BatterLandsX, StoveLayout.PanInsideY).Inactive();
         cake.Attach<BoxCollider2D>();
         cake.Add("Fried Side").Picture(Art + "pancake-fried");
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brunora.Engine;
 using Brunora.Engine.Content;
+using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
@@ -20,11 +21,11 @@ public static class PancakeMixingSceneLayout
     public const int MixtureFrames = 6;
 
     public static void Build(GameInstance game)
-        => MixingSceneLayout.Build(game, MixturePath, MixtureFrames, SceneNames.PancakeMaking, MixturePath + "shine");
+        => MixingSceneLayout.Build(game, MixturePath, MixtureFrames, SceneNames.PancakeMaking, PancakeBowlContents.BuildAllIn, MixturePath + "shine");
 }
 
 /// <summary>
-/// A mixing scene: the bowl with its first mixture picture, low on the kitchen table so the stirring
+/// A mixing scene: the bowl with the ingredients just put in, low on the kitchen table so the stirring
 /// hint rubs over it, the whisk (the scene's "Spatula") lying beside it, and the progress bar above.
 /// Stirring steps the mixture through its numbered pictures, then next leads to the scene named.
 /// </summary>
@@ -45,18 +46,24 @@ public static class MixingSceneLayout
     // Held, the whisk's head sits at the finger, so it dips into the batter where the finger stirs.
     private static Vector3 WhiskHeldAbovePointer => new(0f, 200f, 0f);
 
-    /// <summary>Builds the scene; <paramref name="shine"/> is a picture drawn over the mixture, if any.</summary>
-    public static void Build(GameInstance game, string mixturePath, int mixtureFrames, string nextScene, string? shine = null)
+    /// <summary>
+    /// Builds the scene, its bowl starting with what <paramref name="ingredientsAsPut"/> adds to it (the ingredients
+    /// as the scene before left them); <paramref name="shine"/> is a picture drawn over the mixture, if any.
+    /// </summary>
+    public static void Build(GameInstance game, string mixturePath, int mixtureFrames, string nextScene,
+        Func<Node, IReadOnlyList<Node>> ingredientsAsPut, string? shine = null)
     {
         var canvas = SceneCanvas.Create(game);
         KitchenBackdrop.Build(canvas, "table", KitchenStage.BakingCorner);
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);
-        var mixture = MixingBowlLayout.AddInside(bowl, "Mixture").Picture(mixturePath + "1");
+        var mixture = MixingBowlLayout.AddInside(bowl, "Mixture").Picture(mixturePath + "1").Inactive();
         if (shine is not null)
         {
-            MixingBowlLayout.AddInside(bowl, "Mixture Shine").Picture(shine);
+            mixture.Add("Mixture Shine").Picture(shine);
         }
+
+        var ingredients = ingredientsAsPut(bowl);
 
         var whisk = PancakeItemLayout.Build(canvas, MixingScene.SpatulaName, Tools + "whisk", Tools + "whisk-shadow", MixingBowlLayout.Name);
         whisk.Node.At(430f, -210f).Turned(-20f);
@@ -74,6 +81,7 @@ public static class MixingSceneLayout
             c.resourcePath = mixturePath;
             c.nextScene = nextScene;
             c.mixture = mixture.GetComponent<Image>();
+            c.ingredientsAsPut = [.. ingredients];
             c.spatulla = whisk.Node;
             c.spatullaImage = whisk.Node.GetComponent<Image>();
             c.spatullaOutOfBowl = resources.LoadSprite(Tools + "whisk");

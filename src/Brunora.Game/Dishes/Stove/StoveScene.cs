@@ -56,6 +56,12 @@ public abstract class StoveScene : RecipeSceneController
     /// <summary>The pan's oil layer, a child of <see cref="pan"/>: grown from nothing by the pour.</summary>
     public const string OilLayerName = "Oil";
 
+    /// <summary>The oil layer's child drawn once the oil has soaked in; clear until then.</summary>
+    public const string OilGlazeName = "Oil Glaze";
+
+    /// <summary>Part of the oil's fade in which the glaze comes up.</summary>
+    public const float GlazeShare = 0.4f;
+
     /// <summary>The frying pan; its child "Oil" is the oil layer, scaled to nothing at the start.</summary>
     public Node? pan;
 
@@ -352,13 +358,20 @@ public abstract class StoveScene : RecipeSceneController
         });
     }
 
-    /// <summary>The oil in the pan fades away over <paramref name="seconds"/> as it is used up.</summary>
+    /// <summary>
+    /// The oil in the pan soaks in over <paramref name="seconds"/>: the wet pool fades away while the glaze
+    /// under the food (the oil layer's child <see cref="OilGlazeName"/>) comes up in the first
+    /// <see cref="GlazeShare"/> of that time, so the pan turns honey-gold and never shows dark through the oil.
+    /// </summary>
     protected void FadeOil(float seconds)
     {
-        if (this.Require(pan).Find(OilLayerName)?.GetComponent<Image>() is { } oil)
+        if (this.Require(pan).Find(OilLayerName) is not { } layer)
         {
-            oil.TweenAlpha(0f, seconds);
+            return;
         }
+
+        layer.GetComponent<Image>()?.TweenAlpha(0f, seconds);
+        layer.Find(OilGlazeName)?.GetComponent<Image>()?.TweenAlpha(1f, seconds * GlazeShare);
     }
 
     /// <summary>Lets the spatula be dragged and shows it the way to <paramref name="food"/> after 1.5 s.</summary>

@@ -228,9 +228,10 @@ public sealed class DecorationItem : Component
         bool undo = num == 1 && (isOptional || canUndo);
         sfx?.PlaySoundEffect(undo ? undoSound : itemSound);
 
+        Node? landed = null;
         if (isReplaceable)
         {
-            Replace(num);
+            landed = Replace(num);
         }
         else if (num == 1 && canUndo)
         {
@@ -238,27 +239,27 @@ public sealed class DecorationItem : Component
         }
         else
         {
-            Add(num);
+            landed = Add(num);
         }
 
-        if (!undo && respectiveItem is { } landed)
+        if (!undo && landed is not null)
         {
-            // A choice that lands answers with the scene's sparkles where it shows.
-            Game.Scenes.Find(Animators.SuccessPop.NodeName)?.GetComponent<Animators.SuccessPop>()?.PopAt(landed.Position);
+            Effects.Pops.Of(Game)?.ToppingLanded(landed);
         }
 
         additionalEvent.Invoke(e => Game.Log.Error("Decoration", $"A reaction to choice {num} of '{Node.PathName}' failed: {e}"));
     }
 
-    private void Replace(int num)
+    private Node? Replace(int num)
     {
         if (respectiveItem is not { } target)
         {
-            return;
+            return null;
         }
 
         ShowPicture(target, Game.Resources().LoadSprite(DecorationPaths.Picture(resourcesPath, folderName, num)), nativeSize: false);
         target.SetActive(true);
+        return target;
     }
 
     // Removing a copy already deleted with the tool panel changes nothing but the list.
@@ -274,11 +275,11 @@ public sealed class DecorationItem : Component
         last.Destroy();
     }
 
-    private void Add(int num)
+    private Node? Add(int num)
     {
         if (respectiveItem is not { } template || template.Parent is not { } parent)
         {
-            return;
+            return null;
         }
 
         string name = Decimal(num) + "-" + itemName;
@@ -308,6 +309,8 @@ public sealed class DecorationItem : Component
         {
             panningTools.selectedItem = copy;
         }
+
+        return copy;
     }
 
     private static Image ShowPicture(Node node, Sprite sprite, bool nativeSize)

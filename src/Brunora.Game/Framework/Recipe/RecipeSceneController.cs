@@ -30,8 +30,8 @@ public abstract class RecipeSceneController : Component
     /// <summary>The scene's hint hand.</summary>
     public Help? help;
 
-    /// <summary>The scene's sparkles, popped where an item reaches its target.</summary>
-    public Animators.SuccessPop? successPop;
+    /// <summary>The scene's answers to steps that work; an item that reaches its target lands with sparkles and a squash.</summary>
+    public Effects.Pops? pops;
 
     /// <summary>The scene's settings button: the next scene is named through it.</summary>
     public INextButton? settingsButton;
@@ -163,7 +163,11 @@ public abstract class RecipeSceneController : Component
         if (selectedItem is { IsDestroyed: false } item)
         {
             item.EnableDrag(false);
-            successPop?.PopAt(item.Node.Position);
+            // An item the step hides as it lands (put back on its shelf, used up) has its own show instead.
+            if (item.Node.ActiveInHierarchy)
+            {
+                pops?.Landed(item.Node);
+            }
         }
 
         return selectedItem;

@@ -3,6 +3,7 @@ using Brunora.Engine.Scene;
 using Brunora.Game.Ads;
 using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework.Audio;
+using Brunora.Game.Framework.Effects;
 using Brunora.Game.Framework.Hints;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Framework.Recipe;
@@ -55,8 +56,8 @@ public sealed class SceneChrome
 
     public ShowToast Toast { get; }
 
-    /// <summary>The sparkles a step that worked answers with, over the scene's own content and under the rest.</summary>
-    public Framework.Animators.SuccessPop? SuccessPop { get; private init; }
+    /// <summary>What a step that works answers with, over the scene's own content and under the rest.</summary>
+    public Pops? Pops { get; private init; }
 
     /// <summary>
     /// Builds the chrome on <paramref name="canvas"/>. Call it after the scene's own content, so the chrome
@@ -69,7 +70,7 @@ public sealed class SceneChrome
         // Nothing wakes before every field is set, even when called outside a scene load.
         using var scope = canvas.Game.BeginBuild();
         var sfx = Sfx.CreateNode(canvas.Game);
-        var pop = Framework.Animators.SuccessPop.Build(canvas, canvas.Game.Resources().LoadSprite(ChromeArt.Sparkle));
+        var pops = Pops.Build(canvas, sfx, canvas.Game.Resources().LoadSound(SoundNames.DishDone));
         var nudge = BuildHint(canvas);
         var help = nudge.help!;
 
@@ -82,10 +83,11 @@ public sealed class SceneChrome
         back.dialogs = settings.dialogs;
         back.sfx = sfx;
         var toast = ToastLayout.Build(canvas);
+        settings.pops = pops;
         settings.blackBg = canvas.Add("Black Cover").Stretched().Picture(ChromeArt.Black, nativeSize: false, raycast: true);
         // The canvas stops at 21:9; a wider window shows past its sides, and the fade covers that too.
         settings.blackBg.SizeDelta = new System.Numerics.Vector2(CoverOverhang, CoverOverhang);
-        return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast) { SuccessPop = pop };
+        return new SceneChrome(sfx, help, settings, settings.dialogs, settings.screenShot, toast) { Pops = pops };
     }
 
     /// <summary>
@@ -117,7 +119,7 @@ public sealed class SceneChrome
         var controller = game.CreateRoot(ItemMessages.Receiver).AddComponent<T>();
         var resources = game.Resources();
         controller.help = Help;
-        controller.successPop = SuccessPop;
+        controller.pops = Pops;
         controller.settingsButton = SettingsButton;
         controller.itemPickSound = resources.LoadSound(SoundNames.ItemPickUp);
         controller.itemDropSound = resources.LoadSound(SoundNames.ItemDrop);

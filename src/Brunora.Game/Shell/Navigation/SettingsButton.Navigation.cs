@@ -36,6 +36,12 @@ public sealed partial class SettingsButton
             Sounds?.PlaySoundEffect(applaudeSound);
         }
 
+        // Next back to the hub, or on to the dressing table, where a cooked dish is only decorated: a dish is done.
+        if (scene is SceneNames.Selection or SceneNames.PancakeDressing)
+        {
+            pops?.DishDone.Play();
+        }
+
         Game.Ads.HideBanner();
     }
 

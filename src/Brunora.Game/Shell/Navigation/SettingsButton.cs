@@ -81,6 +81,9 @@ public sealed partial class SettingsButton : Component, INextButton
     /// <summary>Played when the next button comes in with its entrance.</summary>
     public ParticleEffect? successParticles;
 
+    /// <summary>The scene's answers to steps that work; the dish-done beat plays when next leads back to the hub.</summary>
+    public Framework.Effects.Pops? pops;
+
     /// <summary>Played once when the next button comes in with its entrance.</summary>
     public AudioClip? applaudeSound;
 

@@ -188,6 +188,43 @@ public class CerealSceneTests
     }
 
     [Fact]
+    public void The_milk_comes_in_under_the_stream_and_fills_the_bowl_in_sight_while_the_bottle_pours_then_stays()
+    {
+        using var play = StartWithBowl();
+        var bowl = play.Scene.bowl!;
+        var surface = play.Scene.milkInBowl!.Find("Milk")!;
+        var pour = play.Bottle.Node.GetComponentInChildren<PourStream>()!;
+        // The milk's top is 34 above its picture's centre; the bowl's front lip 3 above the bowl's.
+        float MilkTop() => surface.TransformPoint(new Vector2(0f, 34f)).Y;
+        float Lip() => bowl.TransformPoint(new Vector2(0f, 3f)).Y;
+        float StreamEnd() => pour.stream!.TransformPoint(new Vector2(0f, -pour.pictureLength)).Y;
+        Assert.False(surface.ActiveInHierarchy, "The empty bowl already shows milk.");
+
+        play.PourOnto(bowl);
+        play.Runner.RunUntil(() => pour.stream!.ActiveSelf, timeoutSeconds: 0.7f);
+        play.Runner.Step(0.9f + 0.2f);
+        float height = MilkTop(), width = surface.LossyScale.X;
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.True(surface.ActiveInHierarchy && height > Lip(), $"The milk is out of sight ({i}).");
+            Assert.True(pour.stream!.ActiveInHierarchy);
+            Assert.InRange(StreamEnd(), height - 0.02f, height + 0.02f);
+            Assert.True(pour.splash!.ActiveSelf);
+            play.Runner.Step(0.5f);
+            Assert.True(MilkTop() > height && surface.LossyScale.X > width, $"The milk stopped filling the bowl ({i}).");
+            (height, width) = (MilkTop(), surface.LossyScale.X);
+        }
+
+        play.Runner.RunUntil(() => play.Bottle.Node.Parent != bowl, timeoutSeconds: 1f);
+        float full = MilkTop();
+        play.Runner.Step(2f);
+        Assert.False(pour.stream!.ActiveSelf);
+        Assert.Equal(full, MilkTop(), 3);
+        Assert.Equal(45f, play.Scene.milkInBowl!.LocalPosition.Y, 2);
+        Assert.Equal(Vector3.One, surface.LocalScale);
+    }
+
+    [Fact]
     public void A_second_cereal_takes_the_place_of_the_first_before_the_box_comes_back()
     {
         using var play = StartWithBowl();

@@ -4,6 +4,7 @@ using Brunora.Game.Assets.Sounds;
 using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Game.Dishes.Juice;
+using Brunora.Game.Dishes.Kitchen;
 
 namespace Brunora.Game.Tests.Dishes.Juice;
 
@@ -79,6 +80,41 @@ public class JuiceMakingSceneTests
         Assert.NotEqual(0f, peel.EulerAngles.Z);
         play.Runner.Step(2.5f);
         Assert.True(peel.Position.Y < -5f, $"The peel is still on screen at {peel.Position}.");
+    }
+
+    [Fact]
+    public void Juice_runs_from_the_squeezer_onto_the_juice_in_the_jug_while_it_rises_and_stops_with_the_head()
+    {
+        using var play = Start();
+        var squeezer = play.Scene.squeezer!;
+        var stream = squeezer.GetComponentInChildren<PourStream>()!;
+        var juiceTop = play.Scene.jugJuice!.GetComponent<LiquidColumn>()!.surface!;
+        var jug = play.Runner.Require(JuiceMakingSceneLayout.JugName);
+        float StreamEnd() => stream.stream!.TransformPoint(new Vector2(0f, -stream.pictureLength)).Y;
+
+        play.DropOnto(Half(play, "1").Node, squeezer);
+        play.Runner.Frame();
+        Assert.False(stream.stream!.ActiveSelf); // the head has not started yet
+
+        play.Runner.Step(0.25f);
+        float before = juiceTop.Position.Y;
+        for (int i = 0; i < 5; i++)
+        {
+            play.Runner.Step(0.5f);
+            Assert.True(stream.stream.ActiveInHierarchy, $"No juice runs {0.25 + 0.5 * (i + 1)} s into the squeeze.");
+            Assert.True(juiceTop.Position.Y > before, "The juice in the jug stopped rising.");
+            Assert.InRange(StreamEnd(), juiceTop.Position.Y - 0.02f, juiceTop.Position.Y + 0.02f);
+            // Into the jug's mouth, clear of its walls (the 0.9-scale jug is 202 wide inside).
+            Assert.InRange(stream.stream.Position.X, jug.Position.X - 0.7f, jug.Position.X + 0.7f);
+            before = juiceTop.Position.Y;
+        }
+
+        play.Runner.RunUntil(() => play.Scene.FruitPieceCount == 1, timeoutSeconds: 1f);
+        play.Runner.Step(0.5f);
+        Assert.False(stream.stream.ActiveSelf);
+        float full = juiceTop.Position.Y;
+        play.Runner.Step(1f);
+        Assert.Equal(full, juiceTop.Position.Y, 4);
     }
 
     [Fact]

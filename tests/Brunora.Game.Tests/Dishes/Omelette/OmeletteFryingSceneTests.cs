@@ -76,7 +76,7 @@ public class OmeletteFryingSceneTests
         Assert.Equal(scene.bowlHiddenX, scene.bowl.Node.LocalPosition.X, 1);
         Assert.Equal(scene.omletteCentre, scene.omlette!.AnchoredPosition);
         play.Runner.Step(1.6f);
-        Assert.Equal(-116f, scene.plate!.LocalPosition.X, 1);
+        Assert.Equal(-56f, scene.plate!.LocalPosition.X, 1); // clear of the pan's rim
         Assert.Equal(183f, scene.spatula!.Node.LocalPosition.X, 1);
         Assert.False(scene.spatula.canDrag); // in, but waiting for the first side
         Assert.Contains(play.SoundsSince(touched), s => s.Clip == SoundNames.Sizzle && s.Kind == AudioRecordKind.Start);
@@ -84,7 +84,9 @@ public class OmeletteFryingSceneTests
         play.Runner.RunUntil(() => scene.spatula.canDrag, timeoutSeconds: 9f);
         Assert.InRange(play.Runner.Time - frying, 8.15 - 0.05, 8.15 + 0.08);
         Assert.False(scene.progressBar!.ActiveSelf);
-        Assert.Equal(0f, scene.pan!.Find(StoveScene.OilLayerName)!.GetComponent<Image>()!.Color.A, 3);
+        var oil = scene.pan!.Find(StoveScene.OilLayerName)!;
+        Assert.Equal(0f, oil.GetComponent<Image>()!.Color.A, 3);
+        Assert.Equal(1f, oil.Find("Oil Glaze")!.GetComponent<Image>()!.Color.A, 3); // soaked in: the pan stays golden
     }
 
     [Fact]

@@ -50,8 +50,12 @@ public class MixingSceneTests
 
         StirAround(play, inBowl, 1.2f);
         Assert.Equal(1, scene.MixtureFrameNum);
+        Assert.False(scene.mixture!.Node.ActiveInHierarchy); // the ingredients as they were put in stand for picture 1
+        Assert.True(play.Runner.Require("Egg In Bowl").ActiveInHierarchy);
         StirAround(play, inBowl, 0.3f);
         Assert.Equal(2, scene.MixtureFrameNum);
+        Assert.True(scene.mixture.Node.ActiveInHierarchy); // stirred in
+        Assert.Null(play.Runner.Find("Egg In Bowl"));
 
         // The last of six pictures after 1.35 + 2 × 4 s of stirring, each change up to a frame late.
         StirAround(play, inBowl, 7.7f);

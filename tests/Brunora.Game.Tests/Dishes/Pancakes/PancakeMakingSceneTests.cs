@@ -73,6 +73,7 @@ public class PancakeMakingSceneTests
         using var play = SwitchedOnAndOiled();
         var scene = play.Scene;
         var oil = scene.pan!.Find(StoveScene.OilLayerName)!.GetComponent<Image>()!;
+        var glaze = oil.Node.Find("Oil Glaze")!.GetComponent<Image>()!;
         var stack = scene.plate!.GetChild(0);
         double off = 0; // the frame the last pancake landed
         for (int k = 0; k < PancakesToMake; k++)
@@ -82,6 +83,7 @@ public class PancakeMakingSceneTests
             double flipOffered = play.WaitUntilDraggable(SpatulaName);
             Assert.InRange(flipOffered - frying, 8.15 - 0.02, 8.15 + 0.02);
             Assert.Equal(k == PancakesToMake - 1 ? 0f : 1f, oil.Color.A, 2); // the oil is used up by the third pancake only
+            Assert.Equal(k == PancakesToMake - 1 ? 1f : 0f, glaze.Color.A, 2); // and has soaked in to a glaze
 
             double touched = play.DropOn(SpatulaName, Cake(play));
             Assert.True(scene.IsPancakeFlipped);

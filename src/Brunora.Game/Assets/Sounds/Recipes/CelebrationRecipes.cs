@@ -3,7 +3,7 @@ using Brunora.Game.Assets.Sounds.Voices;
 
 namespace Brunora.Game.Assets.Sounds.Recipes;
 
-/// <summary>Praise and delight: applause, the logo's boing and the eye's twinkle.</summary>
+/// <summary>Praise and delight: applause, the dish-done jingle, the logo's boing and the eye's twinkle.</summary>
 internal static class CelebrationRecipes
 {
     // C6 E6 G6 C7.
@@ -28,6 +28,28 @@ internal static class CelebrationRecipes
         for (int k = 0; k < Arpeggio.Length; k++)
             new Bell(Arpeggio[k], Decay: 0.55).AddTo(claps, s, 0.03 + 0.08 * k, 0.3f);
         return claps;
+    }
+
+    // G5 C6 E6, then G6 held over C6 and E6: "ta-da-da-DAA" (the applause's chime rings an octave higher).
+    private static readonly double[] JingleRun = [784.0, 1046.5, 1318.5];
+    private static readonly double[] JingleChord = [1046.5, 1318.5, 1568.0];
+
+    /// <summary>A dish is done: a quick run of soft bells up to a held chord, a marimba's warm knock under each note.</summary>
+    public static float[] DishDone(Synth s)
+    {
+        float[] b = s.Buffer(1.3);
+        for (int k = 0; k < JingleRun.Length; k++)
+        {
+            double at = 0.1 * k;
+            new Bell(JingleRun[k], Decay: 0.16).AddTo(b, s, at, 0.55f);
+            new Tone(JingleRun[k] / 2, Attack: 0.003, Decay: 0.06).AddTo(b, s, at, 0.35f);
+        }
+
+        const double held = 0.32;
+        foreach (double note in JingleChord)
+            new Bell(note, Decay: 0.32).AddTo(b, s, held, note == JingleChord[^1] ? 0.6f : 0.32f);
+        new Tone(JingleChord[0] / 2, Attack: 0.004, Decay: 0.12).AddTo(b, s, held, 0.4f);
+        return b;
     }
 
     /// <summary>Three quick little bells going up: a wink.</summary>

@@ -1,10 +1,10 @@
 using Brunora.Engine.Effects;
 using Brunora.Game.Dishes.Cereal;
 using Brunora.Game.Framework;
-using Brunora.Game.Framework.Animators;
+using Brunora.Game.Framework.Effects;
 using Brunora.Game.Tests.Dishes.Kitchen;
 
-namespace Brunora.Game.Tests.Framework.Animators;
+namespace Brunora.Game.Tests.Framework.Effects;
 
 public class SuccessPopTests
 {

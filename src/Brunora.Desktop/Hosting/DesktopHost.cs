@@ -46,7 +46,7 @@ public sealed class DesktopHost : IDisposable
         Window = new GameWindow(settings, log);
         svg = new SvgRasterizer(art, log);
         textures = new TextureCache(svg, new LabelRasterizer(fonts), log, new ArtResidency(SceneForecast.ReturningScenes, SceneForecast.SharedArtFolders));
-        renderer = new SceneRenderer(textures, waitForArt: !settings.MakesArtInBackground);
+        renderer = new SceneRenderer(textures, waitForArt: !settings.MakesArtInBackground, artFolders: SceneForecast.ArtFolders);
         Toasts = new ToastOverlay(fonts);
         Captures = new FrameCaptures(log);
         frameTimes = new FrameTimes(log, () => textures.LoadedBytes);
@@ -230,7 +230,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.PrepareUpcoming(SceneForecast.UpcomingScene(game));
+            renderer.PrepareUpcoming(SceneForecast.UpcomingScenes(game));
             renderer.DrawScene(game, space);
             long endStart = Stopwatch.GetTimestamp();
             game.EndFrame();

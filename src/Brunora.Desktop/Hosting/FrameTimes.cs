@@ -23,7 +23,8 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
     private double worstOverall;
     private double worstWork;
     private long frames;
-    private (double Update, double EndFrame, double Draw, double Upload, int Uploads) lastFrame;
+    private (double Update, double EndFrame, double Draw, double Upload, int Uploads, double Paused) lastFrame;
+    private TimeSpan pausedBefore;
 
     /// <summary>Marks the start of a frame showing <paramref name="activeScene"/>.</summary>
     public void BeginFrame(string activeScene)
@@ -36,8 +37,8 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
             worstOverall = Math.Max(worstOverall, milliseconds);
             if (milliseconds > SlowFrameMilliseconds)
             {
-                var (update, endFrame, draw, upload, uploads) = lastFrame;
-                log.Info(Category, $"Slow frame in {scene}: {milliseconds:0.0} ms (update {update:0.0} ms, end of frame (scene loads) {endFrame:0.0} ms, draw {draw:0.0} ms of which uploads {upload:0.0} ms for {uploads} textures).");
+                var (update, endFrame, draw, upload, uploads, paused) = lastFrame;
+                log.Info(Category, $"Slow frame in {scene}: {milliseconds:0.0} ms (update {update:0.0} ms, end of frame (scene loads) {endFrame:0.0} ms, draw {draw:0.0} ms of which uploads {upload:0.0} ms for {uploads} textures; collector pauses {paused:0.0} ms).");
             }
         }
 
@@ -57,8 +58,11 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
             worstWork = Math.Max(worstWork, updateMilliseconds + endFrameMilliseconds + drawMilliseconds);
         }
 
-        // Kept as numbers: the line is only written for a slow frame, and a steady frame allocates nothing here.
-        lastFrame = (updateMilliseconds, endFrameMilliseconds, drawMilliseconds, uploadMilliseconds, uploads);
+        // Garbage collections stop the main thread too, wherever it was. Kept as numbers: the line is
+        // only written for a slow frame, and a steady frame allocates nothing here.
+        var paused = GC.GetTotalPauseDuration();
+        lastFrame = (updateMilliseconds, endFrameMilliseconds, drawMilliseconds, uploadMilliseconds, uploads, (paused - pausedBefore).TotalMilliseconds);
+        pausedBefore = paused;
     }
 
     /// <summary>Logs the last visit and the whole run.</summary>

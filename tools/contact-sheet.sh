@@ -2,7 +2,7 @@
 # Pictures every scene at its opening, in the middle of play and finished, at 16:9, 4:3 and 21:9, and
 # montages them into contact sheets for looking at the art.
 #   tools/contact-sheet.sh [OUT_DIR]        (default: artifacts/contact-sheet)
-# The game plays the whole breakfast and the omelette by itself under Xvfb (the three aspects at once);
+# The game plays the whole breakfast, the omelette and the muffins by itself under Xvfb (all nine runs at once);
 # every scene's three pictures land in OUT_DIR/<aspect>/, the sheets in OUT_DIR/sheet-<aspect>-<page>.png.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,23 +13,24 @@ rows_per_sheet=6
 
 dotnet build src/Brunora.Desktop -v quiet -nologo | grep -E " error |rror\(s\)" || true
 
-play() { # aspect size run...
-  local aspect=$1 size=$2; shift 2
-  local dir="$out/$aspect"
-  for run in "$@"; do
-    local data; data=$(mktemp -d)
-    xvfb-run -a -s "-screen 0 2600x1200x24" dotnet run --no-build --project src/Brunora.Desktop -- \
-      --autoplay "$run" --frames 200000 --windowed "$size" --mute --data-dir "$data" --capture "$dir/$run" \
-      >"$dir/$run.log" 2>&1 || echo "contact-sheet: the $run run at $aspect failed, see $dir/$run.log" >&2
-    rm -rf "$data"
-  done
+play() { # aspect size run
+  local aspect=$1 size=$2 run=$3
+  local dir="$out/$aspect" data; data=$(mktemp -d)
+  # Unpaced: frames come as fast as the machine draws them (still 1/60 s of game time each, and each
+  # waits for its art), so a run takes as long as its drawing, not as long as a child's play.
+  xvfb-run -a -s "-screen 0 2600x1200x24" dotnet run --no-build --project src/Brunora.Desktop -- \
+    --autoplay "$run" --frames 200000 --unpaced --windowed "$size" --mute --data-dir "$data" --capture "$dir/$run" \
+    >"$dir/$run.log" 2>&1 || echo "contact-sheet: the $run run at $aspect failed, see $dir/$run.log" >&2
+  rm -rf "$data"
 }
 
 rm -rf "$out"
 declare -A sizes=([16x9]=1280x720 [4x3]=1024x768 [21x9]=2560x1080)
 for aspect in "${!sizes[@]}"; do
   mkdir -p "$out/$aspect"
-  play "$aspect" "${sizes[$aspect]}" breakfast omelette &
+  for run in breakfast omelette muffins; do
+    play "$aspect" "${sizes[$aspect]}" "$run" &
+  done
 done
 wait
 
@@ -38,7 +39,7 @@ for aspect in "${!sizes[@]}"; do
   dir="$out/$aspect"
   rows=()
   declare -A seen=()
-  for open in $(ls "$dir"/breakfast/*-open.png "$dir"/omelette/*-open.png 2>/dev/null); do
+  for open in $(ls "$dir"/breakfast/*-open.png "$dir"/omelette/*-open.png "$dir"/muffins/*-open.png 2>/dev/null); do
     scene=$(basename "$open" | sed -E 's/^[0-9]+-(.*)-open\.png$/\1/')
     [ -n "${seen[$scene]:-}" ] && continue
     seen[$scene]=1

@@ -12,7 +12,7 @@ namespace Brunora.Desktop.Hosting;
 internal sealed class PopCaptures
 {
     // Into the effect, when its particles are out but still bright.
-    public const float DelaySeconds = 0.15f;
+    public const float DelaySeconds = 0.2f;
 
     private static readonly string[] Effects =
         [SuccessPop.NodeName, JuiceSplash.NodeName, FlourCloud.NodeName, BatterRipples.NodeName, DishDoneBeat.NodeName];

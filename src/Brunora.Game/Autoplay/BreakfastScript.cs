@@ -33,8 +33,8 @@ internal sealed class BreakfastScript(Func<IEnumerable<AutoplayScript>>? dishes 
     // The whole breakfast on the table is watched a while, as a child would.
     private const float CelebrationSeconds = 2.5f;
 
-    // The main menu's privacy notice appears as the menu starts.
-    private const float MenuSettleSeconds = 0.5f;
+    // The main menu's privacy notice appears as the menu starts; the menu is looked at a moment before play.
+    private const float MenuSettleSeconds = 1f;
 
     public override string Dish => name;
 

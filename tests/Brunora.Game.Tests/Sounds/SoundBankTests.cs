@@ -64,6 +64,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     [InlineData(SoundNames.IceClink, SoundRole.Handling)]
     [InlineData(SoundNames.Ding, SoundRole.Reward)]
     [InlineData(SoundNames.Applause, SoundRole.Reward)]
+    [InlineData(SoundNames.DishDone, SoundRole.Reward)]
     [InlineData(SoundNames.StoveHum, SoundRole.Bed)]
     [InlineData(SoundNames.ToasterRunning, SoundRole.Bed)]
     [InlineData(SoundNames.BreakfastMusic, SoundRole.Music)]
@@ -148,6 +149,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     [InlineData(SoundNames.CerealPour, 2.0, 3.0)]
     [InlineData(SoundNames.BatterPour, 2.0, 3.5)]
     [InlineData(SoundNames.Applause, 2.5, 3.5)]
+    [InlineData(SoundNames.DishDone, 0.8, 1.5)] // a short jingle over the applause, done before a child reaches next
     [InlineData(SoundNames.ToasterRunning, 14.5, 15)] // from 0.3 s after the lever to the pop at 15 s
     [InlineData(SoundNames.SausageSizzle, 28, 36)] // both sides, 8 s and 7 s, the turn between and the plating
     [InlineData(SoundNames.Undo, 0.1, 0.4)]

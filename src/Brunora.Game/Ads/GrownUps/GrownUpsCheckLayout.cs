@@ -1,6 +1,7 @@
 using Brunora.Engine.Graphics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Framework;
 using Brunora.Game.Scenes.Building;
 using Brunora.Game.Shell.Dialogs;
 
@@ -28,8 +29,10 @@ public static class GrownUpsCheckLayout
         ArgumentNullException.ThrowIfNull(question);
         var (modal, panel) = ModalLayout.Build(canvas, NodeName);
         modal.Name = NodeName;
-        panel.Add("Title").Sized(760f, 80f).At(0f, 200f).Text(Title, 56f, YesNoDialog.TextColor);
-        panel.Add(Question).Sized(780f, 90f).At(0f, 90f).Text(question.Text, 48f, YesNoDialog.TextColor);
+        // In the rounded face of the title, for the grown-up who reads it; the digits sit low, so the words
+        // and the buttons fill the panel without a bare strip at its foot.
+        panel.Add("Title").Sized(760f, 80f).At(0f, 190f).Text(Title, 56f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
+        panel.Add(Question).Sized(780f, 90f).At(0f, 80f).Text(question.Text, 50f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
         var check = modal.Attach<GrownUpsPanel>();
         check.question = question;
         check.onPassed = onPassed;
@@ -38,9 +41,10 @@ public static class GrownUpsCheckLayout
         for (int i = 0; i < question.Choices.Count; i++)
         {
             int digit = question.Choices[i];
-            var button = panel.Add(DigitName(digit)).Picture("Ads/GrownUps/digit").At(left + i * DigitSpacing, -120f)
+            var button = panel.Add(DigitName(digit)).Picture("Ads/GrownUps/digit").At(left + i * DigitSpacing, -140f)
                 .Clickable(() => check.DigitClicked(digit));
-            button.Add("Label").Sized(120f, 110f).At(0f, 6f).Text(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), 80f, DigitColor);
+            button.Add("Label").Sized(120f, 110f).At(0f, 6f).Text(digit.ToString(System.Globalization.CultureInfo.InvariantCulture), 80f, DigitColor)
+                .InFace(GameFaces.Rounded);
         }
 
         panel.Add(Close).Picture("Shared/Dialog/close").At(400f, 260f).Clickable(check.CloseClicked);

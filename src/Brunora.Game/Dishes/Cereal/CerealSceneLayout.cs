@@ -48,17 +48,18 @@ public static class CerealSceneLayout
     private static Vector3 MilkHelpFromOffset => new(-0.55f, -0.5f, 0f);
     private static Vector3 MilkHelpToOffset => new(-0.35f, 0.3f, 0f);
 
-    // The milk stream lands on the milk's surface (34 above the milk picture's centre); while the milk is
-    // still under the front's lip (3 above the bowl's centre) it goes out of sight at the lip.
+    // The milk's top is a pool 34 above the milk picture's centre; the stream lands on it. Rising 70, the
+    // pool grows from under the stream and its centre climbs 18 over the bowl's floor (from just over the
+    // front's lip), so it is in sight all the way up.
     private const float MilkSurfaceY = 34f;
-    private const float FrontLipY = 3f;
+    private const float MilkRise = 70f;
+    private const float PoolClimb = 18f;
 
     // The milk's parent clips it to the bowl's inside (x −236…236, y −8…220 of the bowl) while it rises; its
-    // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl. It starts 70 lower,
-    // its far edge just under the front's lip, so it shows as soon as it starts to rise.
+    // pivot sits 45 below the bowl's centre, so the milk at local y 45 fills the bowl.
     private static Vector2 MaskSize => new(472f, 228f);
     private const float MaskBottom = -8f;
-    private const float MilkStartY = MilkFullY - 70f;
+    private const float MilkStartY = MilkFullY - MilkRise;
 
     public static void Build(GameInstance game)
     {
@@ -96,8 +97,10 @@ public static class CerealSceneLayout
         var stream = levels.GetChild(0).GetComponent<PourStream>()!;
         stream.surface = surface;
         stream.surfaceTop = MilkSurfaceY;
-        stream.rim = bowl;
-        stream.rimTop = FrontLipY;
+        var pool = milk.Attach<MilkPool>();
+        (pool.surface, pool.stream) = (surface, stream.stream);
+        (pool.emptyLevel, pool.fullLevel) = (MilkStartY, MilkFullY);
+        (pool.emptyCentreY, pool.fullCentreY) = (MilkSurfaceY + MilkRise - PoolClimb, MilkSurfaceY);
         scene.cerealsBox = box;
         scene.cerealPouringSound = game.Resources().LoadSound(SoundNames.CerealPour);
         for (int n = 1; n <= CerealCount; n++)

@@ -15,8 +15,8 @@ internal static class ChoicePanelLayout
     /// <summary>Local y at which the whole panel (226 tall) is out of view above the 1080-unit screen.</summary>
     public const float HiddenY = 680f;
 
-    /// <summary>Local y the panel drops to, over the stove.</summary>
-    public const float ShownY = 225f;
+    /// <summary>Local y the panel drops to, over the pan and under the cooker hood.</summary>
+    public const float ShownY = 170f;
 
     /// <summary>
     /// Builds the panel; each button n (from 1) shows <paramref name="thumb"/>(n) and runs

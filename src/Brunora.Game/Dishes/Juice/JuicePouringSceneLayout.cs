@@ -88,6 +88,8 @@ public static class JuicePouringSceneLayout
         var (jug, juiceInJug, stream) = JugLayout.Build(jugPlace, JugName, new Vector2(JugRestX, 0f), 1f, 0f);
         stream.surface = juice;
         stream.surfaceTop = JuiceSurfaceY;
+        stream.rim = glass; // on the glass's bottom until the juice comes up
+        stream.rimTop = MaskCentreY - MaskSize.Y / 2f;
         jug.Attach<BoxCollider2D>();
         var jugItem = jug.Attach<Item>();
         jugItem.canAnimate = true;

@@ -7,7 +7,9 @@ namespace Brunora.Game.Dishes.Kitchen;
 /// The set behind a kitchen scene: its stage's wall and props, and the surface the dish stands on along
 /// the bottom of the screen (its top about 130 above the screen's centre line is never covered by the
 /// choice bar). Every piece is authored for the widest screen. The props keep to the top corners and
-/// above the bands the scenes slide their choosers and progress bars into (y 110…375 across the middle).
+/// above the bands the scenes slide their choosers and progress bars into (y 110…375 across the middle),
+/// and out of the house banner's strip at the top middle (x ±316, y above 426) but for trims along the
+/// wall's top edge.
 /// </summary>
 internal static class KitchenBackdrop
 {
@@ -32,13 +34,15 @@ internal static class KitchenBackdrop
                 break;
             case KitchenStage.BakingCorner:
                 kitchen.Add("Wall").Picture(Art + "Baking/wall");
-                kitchen.Add("Canisters").Picture(Art + "Baking/canisters").At(-760f, 230f);
+                kitchen.Add("Canisters").Picture(Art + "Baking/canisters").At(-800f, 210f);
                 kitchen.Add("Utensils").Picture(Art + "Baking/utensils").At(800f, 240f);
-                kitchen.Add("Recipe Card").Picture(Art + "Baking/recipe-card").At(0f, 400f);
+                kitchen.Add("Recipe Card").Picture(Art + "Baking/recipe-card").At(-470f, 440f).Scaled(0.8f);
                 break;
             case KitchenStage.StoveWall:
                 kitchen.Add("Wall").Picture(Art + "Stove/wall");
-                kitchen.Add("Hood").Picture(Art + "Stove/hood").Pivoted(0.5f, 0f).At(-200f, 390f);
+                // The canopy stays under the banner's strip; only its plain chimney runs up behind it.
+                kitchen.Add("Hood Chimney").Picture(Art + "Stove/hood-chimney").Pivoted(0.5f, 0f).At(-200f, 400f);
+                kitchen.Add("Hood").Picture(Art + "Stove/hood").Pivoted(0.5f, 0f).At(-200f, 286f);
                 kitchen.Add("Pan Rail").Picture(Art + "Stove/pan-rail").At(780f, 190f);
                 kitchen.Add("Spice Shelf").Picture(Art + "Stove/spice-shelf").At(-820f, 170f);
                 break;
@@ -68,6 +72,10 @@ internal static class KitchenBackdrop
                 break;
             case KitchenStage.FruitCounter:
                 surface.Add("Fruit Crates").Picture(Art + "Fruit/crates").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-900f, topY - 60f);
+                break;
+            case KitchenStage.BakingCorner:
+                surface.Add("Flour Sack").Picture(Art + "Baking/flour-sack").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-830f, topY - 80f).Scaled(0.8f);
+                surface.Add("Rolling Pin").Picture(Art + "Baking/rolling-pin").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(830f, topY - 90f).Scaled(0.8f);
                 break;
         }
     }

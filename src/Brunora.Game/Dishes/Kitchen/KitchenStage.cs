@@ -12,7 +12,7 @@ internal enum KitchenStage
     /// <summary>The juice: a striped wall under an awning, crates of fruit on the left and the juicer corner on the right.</summary>
     FruitCounter,
 
-    /// <summary>The pancakes' batter: a pink brick wall with a shelf of canisters, a utensil rail and a recipe card.</summary>
+    /// <summary>The batters (pancakes, muffins, the omelette's eggs): a pink brick wall with a shelf of canisters, a utensil rail and a recipe card; a flour sack and a rolling pin on the table.</summary>
     BakingCorner,
 
     /// <summary>The frying scenes: a tiled wall, the cooker hood over the hob, a rail of pans and a spice shelf.</summary>

@@ -8,8 +8,9 @@ namespace Brunora.Game.Dishes.Kitchen;
 /// The unbroken stream under a pouring bottle's mouth, shown for as long as the particle effect on this
 /// node emits. The stream hangs straight down whatever the bottle's turn, and is stretched to reach the
 /// milk below it (<see cref="surface"/>) or to <see cref="length"/>; the drops of the effect fall around it.
-/// Where the dish has an opaque front (<see cref="rim"/>), a liquid still below the front's lip takes the
-/// stream out of sight there: the stream stops at the lip rather than being drawn over the front.
+/// The stream reaches no lower than <see cref="rim"/>'s line: the lip of an opaque front, behind which a
+/// liquid still below it is out of sight (the stream is not drawn over the front), or the inside bottom of
+/// a see-through glass that is still empty. It makes its splash only where it lands on the liquid.
 /// </summary>
 public sealed class PourStream : Component, IUpdatable
 {
@@ -25,10 +26,10 @@ public sealed class PourStream : Component, IUpdatable
     /// <summary>Local y of the milk's top in <see cref="surface"/>'s frame, where the stream ends.</summary>
     public float surfaceTop;
 
-    /// <summary>The dish whose front hides a low liquid; none: nothing hides it.</summary>
+    /// <summary>The dish whose line the stream goes no lower than; none: it goes down to the liquid.</summary>
     public Node? rim;
 
-    /// <summary>Local y of the front's lip, where the stream passes, in <see cref="rim"/>'s frame.</summary>
+    /// <summary>Local y of that line (a front's lip, a glass's inside bottom) in <see cref="rim"/>'s frame.</summary>
     public float rimTop;
 
     /// <summary>Shown where the stream lands on the liquid (its pivot on that point), hidden otherwise; none: no splash.</summary>

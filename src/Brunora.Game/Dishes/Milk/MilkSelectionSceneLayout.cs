@@ -81,6 +81,8 @@ public static class MilkSelectionSceneLayout
             var stream = flavour.GetComponent<PourStream>()!;
             stream.surface = milk;
             stream.surfaceTop = MilkSurfaceY;
+            stream.rim = glass; // on the glass's bottom until the milk comes up
+            stream.rimTop = MaskBottom;
             flavour.SetActive(false); // none is chosen yet
         }
 

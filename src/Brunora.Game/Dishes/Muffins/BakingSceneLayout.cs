@@ -22,12 +22,12 @@ namespace Brunora.Game.Dishes.Muffins;
 /// </summary>
 public static class BakingSceneLayout
 {
-    private static Vector2 OvenAt => new(-250f, 60f);
+    private static Vector2 OvenAt => new(-250f, 10f);
     private static Vector2 TrayStart => new(-250f, -330f);
     private const float TrayStartScale = 0.62f;
     private static Vector2 RackAt => new(450f, -250f);
     private static Vector2 MittAt => new(520f, 170f);
-    private const float ProgressY = 440f;
+    private const float ProgressY = 380f; // over the oven, under the banner's strip
     private const float TrayOverRack = 190f;
     private const float TrayOnRackScale = 0.55f;
     private const float SteamRise = 150f;
@@ -38,6 +38,9 @@ public static class BakingSceneLayout
     {
         var canvas = SceneCanvas.Create(game);
         StoveLayout.AddKitchen(canvas);
+        // A worktop oven has no cooker hood over it: the progress bar takes that place.
+        canvas.FindDeep("Hood")!.SetActive(false);
+        canvas.FindDeep("Hood Chimney")!.SetActive(false);
         var oven = OvenLayout.Build(canvas, OvenAt.X, OvenAt.Y);
 
         var rackX = MathF.Min(RackAt.X, canvas.Size.X / 2f - 260f);

@@ -25,7 +25,7 @@ public static class MoldPouringSceneLayout
     public const string ToppingsName = "Toppings Bar";
     private const string Art = "Pancakes/";
     private const float BowlScale = 0.55f;
-    private static Vector2 TrayAt => new(-250f, -50f);
+    private static Vector2 TrayAt => new(-250f, -80f); // low enough that the bowl tipped over a top cup stays on screen
     private static Vector2 BowlAt => new(560f, -110f);
     private static Vector2 LipAt => new(-240f, 70f);
     private const float StreamLength = 420f;
@@ -36,7 +36,7 @@ public static class MoldPouringSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "table");
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.BakingCorner);
 
         var (tray, cups) = MuffinTrayLayout.Build(canvas);
         tray.At(TrayAt.X, TrayAt.Y);

@@ -14,7 +14,7 @@ using Brunora.Game.Shell.Navigation;
 namespace Brunora.Game.Dishes.Omelette;
 
 /// <summary>
-/// "OmeletteMakingScene": the mixing bowl in the middle of the kitchen table, the wall shelf with three
+/// "OmeletteMakingScene": the mixing bowl in the middle of the baking corner's table, the wall shelf with three
 /// eggs on the left, and tomato, capsicum, salt and pepper waiting two by two out of view, to come in on
 /// either side of the bowl, in the shared <see cref="IngredientRow"/>.
 /// </summary>
@@ -35,8 +35,9 @@ public static class OmeletteMakingSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        // The egg shelf takes the jar shelves' place on the right wall, clear of the window and the bowl.
-        KitchenBackdrop.Build(canvas, "table").Find("Shelves")!.SetActive(false);
+        // The omelette is made in the baking corner, where it is mixed next; the egg shelf takes the
+        // utensil rail's place on the right wall.
+        KitchenBackdrop.Build(canvas, "table", KitchenStage.BakingCorner).Find("Utensils")!.SetActive(false);
         var resources = game.Resources();
 
         var bowl = MixingBowlLayout.Build(canvas, BowlX, BowlY);

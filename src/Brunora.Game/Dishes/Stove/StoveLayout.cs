@@ -16,7 +16,7 @@ namespace Brunora.Game.Dishes.Stove;
 /// The kitchen every frying scene is set in, for a <see cref="StoveScene"/>: the counter with the hob, the
 /// pan on its burner (children "Oil", then what the scene adds), the power switch on the hob's front, the
 /// oil bottle standing on the counter, the smoke over the pan, the progress bar, and the plate and the
-/// spatula waiting out of view on the right ("Side": the plate slides to local x −116, the spatula to
+/// spatula waiting out of view on the right ("Side": the plate slides to local x −56, the spatula to
 /// 183). Build it first, add the scene's own pieces, then <see cref="Join"/> the controller to it. A scene
 /// with sides of its own takes the hob alone (<see cref="BuildHob"/>, <see cref="JoinHob"/>).
 /// </summary>
@@ -34,7 +34,7 @@ internal sealed class StoveLayout
     public const float PanInsideY = 14f;
 
     /// <summary>Canvas y of the progress bar, under the hood, in every cooking scene.</summary>
-    public const float ProgressY = 330f;
+    public const float ProgressY = 240f;
 
     /// <summary>The oil bottle pours from (124, 295) under the pan, tipped to 105°, and leaves to local x 460 of the pan (or further).</summary>
     public const float OilTipAngle = 105f;
@@ -45,7 +45,7 @@ internal sealed class StoveLayout
     private static Vector2 OilPourPosition => new(124f, 295f);
 
     /// <summary>Local x the plate and the spatula slide in to.</summary>
-    public const float PlateShownX = -116f;
+    public const float PlateShownX = -56f;
 
     /// <inheritdoc cref="PlateShownX"/>
     public const float SpatulaShownX = 183f;
@@ -58,7 +58,7 @@ internal sealed class StoveLayout
 
     /// <summary>
     /// Where the plate and spatula come in: at 330 the spatula's handle ends inside the 4:3 safe area on
-    /// every screen, and the plate just clears the pan's rim.
+    /// every screen; the plate, at −56 in it, clears the pan's rim by 20 and the spatula's blade rests on its edge.
     /// </summary>
     public static Vector2 SideAt => new(330f, -230f);
     public const float PlateScale = 0.8f;

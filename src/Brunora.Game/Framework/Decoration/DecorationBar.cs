@@ -9,7 +9,7 @@ namespace Brunora.Game.Framework.Decoration;
 /// <summary>
 /// Builds the shared thumbnail bar at the bottom of the screen: the strip picture, a clipped window in
 /// which the row of thumbnails scrolls (finger drag or the two arrows, which show only when the row is
-/// longer than the strip holds: more than eight 180 thumbnails), and the thumbnail template (a <see cref="ScrollButton"/> with an image; each
+/// longer than the strip holds: more than seven 160 thumbnails), and the thumbnail template (a <see cref="ScrollButton"/> with an image; each
 /// thumbnail shows its picture at native size, 160–180 units, big enough for a small finger).
 /// <code>
 /// var bar = DecorationBar.Build(canvas);
@@ -42,8 +42,8 @@ public static class DecorationBar
     /// <summary>Name of the arrow that shows later thumbnails.</summary>
     public const string ScrollRightName = "Scroll Right";
 
-    /// <summary>Size of the strip picture.</summary>
-    public static Vector2 StripSize => new(1600f, 220f);
+    /// <summary>Size of the strip picture: a 4:3 screen holds it whole, so its thumbnails keep their full size there.</summary>
+    public static Vector2 StripSize => new(1392f, 220f);
 
     /// <summary>Local y of the bar's centre when shown: its lower edge a little above the screen's.</summary>
     public const float ShownY = 125f;
@@ -55,15 +55,15 @@ public static class DecorationBar
     private const float SideMargin = 24f;
 
     private const float ArrowSize = 120f;
-    private const float ArrowX = 700f;
-    private const float NarrowWindowWidth = 1272f;
-    private const float WideWindowWidth = 1520f;
+    private const float ArrowX = 600f;
+    private const float NarrowWindowWidth = 1072f;
+    private const float WideWindowWidth = 1320f;
     private const float WindowHeight = 200f;
     private const float ThumbnailSize = 160f;
 
     /// <summary>
     /// Builds the bar under <paramref name="canvas"/> (a scene's root canvas) as its last child; it scales
-    /// down on screens narrower than the strip (4:3), following window resizes. <paramref name="name"/>
+    /// down on screens narrower than the strip (narrower than 4:3), following window resizes. <paramref name="name"/>
     /// names the holder, for scenes with two bars.
     /// </summary>
     public static ThumbnailBar Build(Node canvas, string name = HolderName)

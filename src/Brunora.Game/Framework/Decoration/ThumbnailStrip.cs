@@ -41,10 +41,10 @@ public sealed class ThumbnailStrip : Component, IUpdatable, IBeginDragHandler, I
     public Node? nextArrow;
 
     /// <summary>Window width while the arrows are hidden.</summary>
-    public float wideWidth = 1520f;
+    public float wideWidth = 1320f;
 
     /// <summary>Window width while the arrows show (the room between them).</summary>
-    public float narrowWidth = 1272f;
+    public float narrowWidth = 1072f;
 
     private float homeX;
     private float shownBarY;

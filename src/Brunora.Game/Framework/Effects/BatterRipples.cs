@@ -21,6 +21,9 @@ public sealed class BatterRipples
 
     private const string Ring = "Shared/Particles/ripple";
 
+    // The head dips this share of the whisk picture's height up from its bottom.
+    private const float HeadHeight = 0.1f;
+
     // Inside this share of the surface's ellipse the head is in the mixture, not on the bowl's rim.
     private const float InsideShare = 0.8f;
 
@@ -50,17 +53,15 @@ public sealed class BatterRipples
 
     /// <summary>
     /// One frame of stirring <paramref name="surface"/> (the mixture's picture) with the held
-    /// <paramref name="whisk"/>: a ring opens under the finger (where the whisk's head dips, the hold
-    /// offset lifting the rest of the picture above it) when its time has come.
+    /// <paramref name="whisk"/>: a ring opens under the whisk's head (the bottom of its picture) when its
+    /// time has come.
     /// </summary>
     public void Stir(Node surface, Item whisk)
     {
         ArgumentNullException.ThrowIfNull(surface);
         ArgumentNullException.ThrowIfNull(whisk);
-        var node = whisk.Node;
-        var local = node.LocalPosition - whisk.holdPositionOffset;
-        var finger = node.Parent is { } parent ? parent.TransformPoint(new Vector2(local.X, local.Y)) : new Vector2(local.X, local.Y);
-        var head = new Vector3(finger, 0f);
+        var (min, size) = whisk.Node.LocalRect;
+        var head = new Vector3(whisk.Node.TransformPoint(min + new Vector2(size.X / 2f, size.Y * HeadHeight)), 0f);
         sinceRing += effect.Game.Clock.DeltaTime;
         if (sinceRing < RingSeconds || !IsOver(surface, head))
         {

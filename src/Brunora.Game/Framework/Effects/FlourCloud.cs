@@ -14,20 +14,22 @@ public sealed class FlourCloud
 {
     public const string NodeName = "Flour Cloud";
 
-    private const string Puff = "Shared/Particles/dust";
+    private const string Puff = "Shared/Particles/puff";
 
     private static readonly Burst Style = new()
     {
-        Count = 18,
+        Count = 10,
         Lifetime = new FloatRange(0.45f, 0.6f),
-        Speed = new FloatRange(0.8f, 2.2f),
-        Spread = 150f,
+        Speed = new FloatRange(1.6f, 3.4f),
+        Spread = 170f,
         // Flour dust floats: it slows as it rises rather than falling back.
-        Gravity = 1.5f,
-        Size = new FloatRange(0.6f, 1f),
-        StartScale = 0.5f,
-        EndScale = 1.7f,
-        Spin = new FloatRange(-60f, 60f),
+        Gravity = 3f,
+        Size = new FloatRange(0.9f, 1.3f),
+        StartScale = 0.45f,
+        EndScale = 1.1f,
+        EndTint = Color.White.WithAlpha(0.1f),
+        Spin = new FloatRange(-50f, 50f),
+        StartTurn = new FloatRange(-25f, 25f),
     };
 
     // The cloud rises from just inside the rim, this share of the bowl's height up from its bottom.

@@ -17,14 +17,14 @@ public sealed class JuiceSplash
 
     private static readonly Burst Style = new()
     {
-        Count = 22,
-        Lifetime = new FloatRange(0.35f, 0.5f),
-        Speed = new FloatRange(3.5f, 7f),
-        Spread = 160f,
-        Gravity = 12f,
-        Size = new FloatRange(0.2f, 0.4f),
-        EndScale = 0.5f,
-        EndTint = Color.White.WithAlpha(0.4f),
+        Count = 18,
+        Lifetime = new FloatRange(0.4f, 0.55f),
+        Speed = new FloatRange(5.5f, 9.5f),
+        Spread = 150f,
+        Gravity = 16f,
+        Size = new FloatRange(0.3f, 0.55f),
+        EndScale = 0.55f,
+        EndTint = Color.White.WithAlpha(0.5f),
         Spin = 0f,
         StartTurn = 0f,
     };

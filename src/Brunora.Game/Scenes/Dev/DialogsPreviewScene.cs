@@ -13,7 +13,7 @@ namespace Brunora.Game.Scenes.Dev;
 /// <summary>
 /// A development scene for looking at the shell's modal windows over a kitchen with its chrome: "--scene DialogsPreview"
 /// opens the home dialog, and a suffix picks another: Restart, Rate, Exit, WatchVideo, Privacy (the
-/// first-run notice, on a fresh data folder) and Photo (the settings menu's camera pressed half a second
+/// first-run notice, on a fresh data folder), GrownUps (the question before a link out) and Photo (the settings menu's camera pressed half a second
 /// in: the photo shown in its panel and saved to the pictures folder).
 /// </summary>
 public static class DialogsPreviewScene
@@ -21,7 +21,7 @@ public static class DialogsPreviewScene
     /// <summary>The scene's name without a suffix.</summary>
     public const string Name = "DialogsPreview";
 
-    private static readonly string[] Suffixes = ["", "Restart", "Rate", "Exit", "WatchVideo", "Privacy", "Photo"];
+    private static readonly string[] Suffixes = ["", "Restart", "Rate", "Exit", "WatchVideo", "Privacy", "GrownUps", "Photo"];
 
     /// <summary>Registers the scene under each of its names.</summary>
     public static void Register(SceneRegistry registry)
@@ -56,6 +56,7 @@ public static class DialogsPreviewScene
             "Rate" => dialogs.ShowRateDialog,
             "Exit" => dialogs.ShowExitDialog,
             "WatchVideo" => () => dialogs.ShowWatchVideoDialog(() => { }),
+            "GrownUps" => () => game.Services.Get<Framework.LinksOut.IGrownUpsCheck>().Ask(() => { }),
             _ => chrome.SettingsButton.CamerClicked,
         });
     }

@@ -14,16 +14,18 @@ internal static class FinalMenuLayout
     public const string MenuName = "Menu";
     public const string PlayAgain = "Play Again";
 
-    // Button centres on the 760×210 tray, from its centre: five 130-unit buttons, 20 apart.
+    // Button centres on the 760×210 tray, from its centre: five 130-unit buttons, 20 apart. The tray is
+    // shown at 1.1, so each button is 143 across: big enough for a small finger.
     private static readonly float[] ButtonX = [-300f, -150f, 0f, 150f, 300f];
     private const float ButtonY = 3f;
+    private const float TrayScale = 1.1f;
 
     /// <summary>The hidden menu; the scene gives it its settings button once the chrome is built over it.</summary>
     public static FinalMenu Build(Node canvas)
     {
         var root = canvas.Add(NodeName).Stretched();
         root.Add("Ribbon").Anchored(0.5f, 1f).At(0f, -125f).Picture(HubArt.Ribbon);
-        var tray = root.Add("Tray").Anchored(0.5f, 1f).At(0f, -330f).Picture(HubArt.FinalMenuTray);
+        var tray = root.Add("Tray").Anchored(0.5f, 1f).At(0f, -340f).Picture(HubArt.FinalMenuTray).Scaled(TrayScale);
         var menu = tray.Add(MenuName);
         var finalMenu = root.Attach<FinalMenu>();
         finalMenu.menu = menu;

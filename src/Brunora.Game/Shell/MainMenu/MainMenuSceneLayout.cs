@@ -39,7 +39,8 @@ public static class MainMenuSceneLayout
         Sfx.CreateNode(game);
         var canvas = SceneCanvas.Create(game);
         canvas.Add("Background").Picture(Art + "background");
-        var title = canvas.Add("Title").Picture(Art + "title").At(0f, 215f).Scaled(0.85f);
+        // Low enough that its bob never reaches the banner's strip at the top.
+        var title = canvas.Add("Title").Picture(Art + "title").At(0f, 150f).Scaled(0.8f);
         title.TweenLocalMoveY(title.LocalPosition.Y + TitleBob, TitleBobSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.PingPong);
 
         var menu = canvas.Attach<MainMenuScene>();

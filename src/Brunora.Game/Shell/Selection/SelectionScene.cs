@@ -340,6 +340,9 @@ public sealed class SelectionScene : Component
         rays?.SetActive(true);
         glitterParticles?.SetActive(true);
         sfx?.PlaySoundEffect(celebrationSound);
+        // The ribbon and its stars hang where the banner strip is: the banner steps aside for the
+        // celebration, as it does for every dish's next button.
+        Game.Ads.HideBanner();
         Game.Ads.ShowInterstitialAd();
     }
 }

@@ -188,7 +188,7 @@ public class CerealSceneTests
     }
 
     [Fact]
-    public void The_milk_rises_in_sight_with_the_stream_on_it_while_the_bottle_pours_and_stays_once_it_stops()
+    public void The_milk_comes_in_under_the_stream_and_fills_the_bowl_in_sight_while_the_bottle_pours_then_stays()
     {
         using var play = StartWithBowl();
         var bowl = play.Scene.bowl!;
@@ -198,31 +198,30 @@ public class CerealSceneTests
         float MilkTop() => surface.TransformPoint(new Vector2(0f, 34f)).Y;
         float Lip() => bowl.TransformPoint(new Vector2(0f, 3f)).Y;
         float StreamEnd() => pour.stream!.TransformPoint(new Vector2(0f, -pour.pictureLength)).Y;
-        float empty = MilkTop();
-        Assert.True(empty < Lip(), "The empty bowl already shows milk.");
+        Assert.False(surface.ActiveInHierarchy, "The empty bowl already shows milk.");
 
         play.PourOnto(bowl);
         play.Runner.RunUntil(() => pour.stream!.ActiveSelf, timeoutSeconds: 0.7f);
-        play.Runner.Step(0.9f);
-        float before = MilkTop();
+        play.Runner.Step(0.9f + 0.2f);
+        float height = MilkTop(), width = surface.LossyScale.X;
         for (int i = 0; i < 6; i++)
         {
-            play.Runner.Step(0.5f);
-            float now = MilkTop();
-            Assert.True(now > before, $"The milk stopped rising at {now} ({i}).");
+            Assert.True(surface.ActiveInHierarchy && height > Lip(), $"The milk is out of sight ({i}).");
             Assert.True(pour.stream!.ActiveInHierarchy);
-            // Down to the milk once it shows over the lip, else into the bowl behind its front.
-            Assert.InRange(StreamEnd(), MathF.Max(now, Lip()) - 0.02f, MathF.Max(now, Lip()) + 0.02f);
-            before = now;
+            Assert.InRange(StreamEnd(), height - 0.02f, height + 0.02f);
+            Assert.True(pour.splash!.ActiveSelf);
+            play.Runner.Step(0.5f);
+            Assert.True(MilkTop() > height && surface.LossyScale.X > width, $"The milk stopped filling the bowl ({i}).");
+            (height, width) = (MilkTop(), surface.LossyScale.X);
         }
 
-        Assert.True(before > Lip() + 0.1f, "The milk never came up in the bowl.");
         play.Runner.RunUntil(() => play.Bottle.Node.Parent != bowl, timeoutSeconds: 1f);
         float full = MilkTop();
         play.Runner.Step(2f);
         Assert.False(pour.stream!.ActiveSelf);
         Assert.Equal(full, MilkTop(), 3);
         Assert.Equal(45f, play.Scene.milkInBowl!.LocalPosition.Y, 2);
+        Assert.Equal(Vector3.One, surface.LocalScale);
     }
 
     [Fact]

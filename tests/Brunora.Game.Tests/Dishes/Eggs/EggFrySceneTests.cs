@@ -15,7 +15,7 @@ public class EggFrySceneTests
     {
         var play = new StovePlay<EggFryScene>(SceneNames.EggFry);
         play.SwitchOnAndPourOil();
-        play.Runner.RunUntil(() => play.Scene.molds!.LocalPosition.Y <= 225f + 0.5f, timeoutSeconds: 1f);
+        play.Runner.RunUntil(() => play.Scene.molds!.LocalPosition.Y <= 170f + 0.5f, timeoutSeconds: 1f);
         play.Runner.Step(1f);
         play.Runner.Tap("Mold " + mold);
         return play;
@@ -75,7 +75,7 @@ public class EggFrySceneTests
         Assert.InRange(play.Runner.Time - frying, 15.15 + 0.95 + 0.45 - 0.03, 15.15 + 0.95 + 0.45 + 0.05);
         Assert.Equal(1f, browned.Color.A, 3);
         Assert.False(scene.progressBar.ActiveSelf);
-        Assert.Equal(-116f, scene.plate!.LocalPosition.X, 1);
+        Assert.Equal(-56f, scene.plate!.LocalPosition.X, 1); // clear of the pan's rim
         Assert.Equal(183f, scene.spatula!.Node.LocalPosition.X, 1);
         Assert.Equal(scene.moldHiddenX, scene.pan!.Children.Single(c => c.Name == "2").LocalPosition.X, 1);
     }

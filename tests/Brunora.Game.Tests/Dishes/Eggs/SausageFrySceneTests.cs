@@ -14,7 +14,7 @@ public class SausageFrySceneTests
     {
         var play = new StovePlay<SausageFryScene>(SceneNames.SausageFry);
         play.SwitchOnAndPourOil();
-        play.Runner.RunUntil(() => play.Scene.sausages!.LocalPosition.Y <= 225f + 0.5f, timeoutSeconds: 1f);
+        play.Runner.RunUntil(() => play.Scene.sausages!.LocalPosition.Y <= 170f + 0.5f, timeoutSeconds: 1f);
         play.Runner.Step(1f);
         play.Runner.Tap("Sausages " + set);
         return play;

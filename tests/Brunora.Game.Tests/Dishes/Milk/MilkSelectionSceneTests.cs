@@ -82,6 +82,42 @@ public class MilkSelectionSceneTests
     }
 
     [Fact]
+    public void The_stream_stands_on_the_glass_bottom_until_the_milk_comes_then_rides_its_rising_top_with_a_splash()
+    {
+        using var play = StartWithFlavour("3");
+        var glass = play.Scene.glass!;
+        var milk = MilkInGlass(play).Node;
+        var pour = play.Scene.milkFlavors!.GetChild(2).GetComponent<PourStream>()!;
+        // The glass's inside bottom is 208 under its centre; the milk's top 44 over the milk picture's.
+        float Bottom() => glass.TransformPoint(new Vector2(0f, -208f)).Y;
+        float MilkTop() => milk.TransformPoint(new Vector2(0f, 44f)).Y;
+        float StreamEnd() => pour.stream!.TransformPoint(new Vector2(0f, -pour.pictureLength)).Y;
+
+        play.PourOnto(glass);
+        play.Runner.RunUntil(() => pour.stream!.ActiveSelf, timeoutSeconds: 0.7f);
+        play.Runner.Step(0.3f); // the milk has not started to rise
+        Near(Bottom(), StreamEnd());
+        Assert.False(pour.splash!.ActiveSelf);
+
+        play.Runner.Step(1.5f);
+        float rising = MilkTop();
+        Assert.True(rising > Bottom());
+        Near(rising, StreamEnd());
+        Assert.True(pour.splash.ActiveSelf);
+        Near(rising, pour.splash.Position.Y);
+        play.Runner.Step(1f);
+        Assert.True(MilkTop() > rising);
+        Near(MilkTop(), StreamEnd());
+
+        play.Runner.RunUntil(() => play.Bottle.Node.Parent != glass, timeoutSeconds: 3f);
+        Assert.False(pour.stream!.ActiveSelf);
+        Assert.False(pour.splash.ActiveSelf);
+
+        // Within a frame's rise of the milk (the stream follows the frame after).
+        static void Near(float expected, float actual) => Assert.InRange(actual, expected - 0.02f, expected + 0.02f);
+    }
+
+    [Fact]
     public void The_pour_fills_the_glass_then_the_bar_leaves_and_the_six_straws_pop_in_an_eighth_of_a_second_apart()
     {
         using var play = StartWithFlavour("3");

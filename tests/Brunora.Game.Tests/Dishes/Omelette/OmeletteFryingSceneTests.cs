@@ -76,7 +76,7 @@ public class OmeletteFryingSceneTests
         Assert.Equal(scene.bowlHiddenX, scene.bowl.Node.LocalPosition.X, 1);
         Assert.Equal(scene.omletteCentre, scene.omlette!.AnchoredPosition);
         play.Runner.Step(1.6f);
-        Assert.Equal(-116f, scene.plate!.LocalPosition.X, 1);
+        Assert.Equal(-56f, scene.plate!.LocalPosition.X, 1); // clear of the pan's rim
         Assert.Equal(183f, scene.spatula!.Node.LocalPosition.X, 1);
         Assert.False(scene.spatula.canDrag); // in, but waiting for the first side
         Assert.Contains(play.SoundsSince(touched), s => s.Clip == SoundNames.Sizzle && s.Kind == AudioRecordKind.Start);

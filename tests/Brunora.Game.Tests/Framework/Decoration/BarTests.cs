@@ -126,11 +126,11 @@ public sealed class BarTests
     }
 
     [Fact]
-    public void The_bar_shrinks_to_fit_a_4_by_3_screen_and_grows_back_when_the_window_widens()
+    public void The_bar_keeps_its_full_size_at_4_by_3_so_its_thumbnails_stay_big_enough_and_after_the_window_widens()
     {
         using var scene = DecorationScene.Start(screenSize: new Vector2(1440f, 1080f));
         var holder = scene.Runner.Require(DecorationBar.HolderName);
-        Assert.Equal((1440f - 48f) / 1600f, holder.LocalScale.X, 3);
+        Assert.Equal(1f, holder.LocalScale.X, 3);
 
         scene.Runner.Game.Camera.ScreenSize = new Vector2(1920f, 1080f);
         scene.Runner.Step(0.1f);

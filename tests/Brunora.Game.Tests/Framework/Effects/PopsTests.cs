@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brunora.Engine.Audio;
 using Brunora.Game.Autoplay;
 using Brunora.Game.Dishes.Cereal;
 using Brunora.Game.Framework;
@@ -16,24 +17,30 @@ namespace Brunora.Game.Tests.Framework.Effects;
 /// </summary>
 public sealed class PopsTests
 {
-    // Where each dish must show each effect. The dish-done stars show exactly there and nowhere else.
-    public static TheoryData<string, string[]> Dishes => new()
+    // Where each dish must show each effect, at 16:9 and the narrowest screen (where next sits closest to
+    // the middle). The dish-done stars, and their jingle, show exactly there and nowhere else.
+    public static TheoryData<string, int, int, string[]> Dishes => new()
     {
-        { "cereal", ["Success Pop@CerealScene", "Dish Done Stars@CerealScene"] },
-        { "milk", ["Success Pop@MilkSelectionScene", "Dish Done Stars@MilkSelectionScene"] },
-        { "juice", ["Juice Splash@FruitCuttingScene", "Success Pop@JuicePouringScene", "Dish Done Stars@JuicePouringScene"] },
-        { "pancakes", ["Flour Cloud@PancakeIngredientsScene", "Batter Ripples@PancakeMixingScene",
+        { "cereal", 1920, 1080, ["Success Pop@CerealScene", "Dish Done Stars@CerealScene"] },
+        { "cereal", 1024, 768, ["Success Pop@CerealScene", "Dish Done Stars@CerealScene"] },
+        { "milk", 1920, 1080, ["Success Pop@MilkSelectionScene", "Dish Done Stars@MilkSelectionScene"] },
+        { "juice", 1920, 1080, ["Success Pop@FruitCuttingScene", "Juice Splash@FruitCuttingScene", "Success Pop@JuiceMakingScene",
+            "Success Pop@JuicePouringScene", "Dish Done Stars@JuicePouringScene"] },
+        { "pancakes", 1920, 1080, ["Flour Cloud@PancakeIngredientsScene", "Batter Ripples@PancakeMixingScene",
             "Dish Done Stars@PancakeMakingScene", "Success Pop@PancakeDressingScene"] },
-        { "muffins", ["Flour Cloud@MuffinIngredientsScene", "Batter Ripples@MuffinMixingScene", "Dish Done Stars@BakingScene"] },
-        { "eggs", ["Success Pop@EggFryScene", "Dish Done Stars@ToastMakingScene"] },
-        { "omelette", ["Batter Ripples@OmeletteMixingScene", "Dish Done Stars@ToastMakingScene"] },
+        { "muffins", 1920, 1080, ["Flour Cloud@MuffinIngredientsScene", "Batter Ripples@MuffinMixingScene",
+            "Success Pop@MoldPouringScene", "Dish Done Stars@BakingScene"] },
+        { "eggs", 1920, 1080, ["Success Pop@EggFryScene", "Dish Done Stars@ToastMakingScene"] },
+        { "eggs", 1024, 768, ["Success Pop@EggFryScene", "Dish Done Stars@ToastMakingScene"] },
+        { "omelette", 1920, 1080, ["Batter Ripples@OmeletteMixingScene", "Dish Done Stars@ToastMakingScene"] },
     };
 
     [Theory]
     [MemberData(nameof(Dishes))]
-    public void Each_success_of_a_dish_answers_with_its_effect_gone_within_0_6_s_clear_of_next_and_of_presses(string dish, string[] expected)
+    public void Each_success_of_a_dish_answers_with_its_effect_gone_within_0_6_s_clear_of_next_and_of_presses(
+        string dish, int width, int height, string[] expected)
     {
-        using var runner = new GameRunner();
+        using var runner = new GameRunner(new Vector2(width, height));
         var watch = new PopWatch(runner);
         var run = Autoplayer.Start(runner.Game, dish);
         watch.RunUntil(() => run.IsFinished, timeoutSeconds: 900f);
@@ -44,6 +51,7 @@ public sealed class PopsTests
         Assert.All(expected, e => Assert.Contains(e, seen));
         var stars = expected.Where(e => e.StartsWith("Dish Done Stars@", StringComparison.Ordinal)).ToList();
         Assert.Equal(stars, watch.Starts.Where(s => s.Effect == "Dish Done Stars").Select(s => $"{s.Effect}@{s.Scene}"));
+        Assert.Equal(stars.Count, runner.Audio.Records.Count(r => r.Kind == AudioRecordKind.OneShot && r.Clip == "Sounds/dish-done"));
         Assert.All(watch.OldestParticle, p => Assert.True(p.Value < 0.6f, $"a particle of {p.Key} lived {p.Value:0.00} s"));
         Assert.Empty(watch.Faults);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brunora.Engine.Scene;
 using Brunora.Engine.UI;
+using Brunora.Game.Framework;
 using Brunora.Game.Framework.Items;
 using Brunora.Testing;
 
@@ -10,8 +11,9 @@ namespace Brunora.Game.Tests.Framework.Layout;
 /// Plays every scene by itself at 16:9, 4:3 and 21:9 and, each time the hand is about to press, looks at
 /// what is on screen: what a child presses or drags lies inside the 4:3 safe area (the scene's own
 /// controls) or on screen (the corner buttons) and is at least 140 across; no two controls overlap; the
-/// bands (progress bar, choosers) keep clear of the scene's props; an item is wholly on screen or wholly
-/// off it; the black cover covers the whole window.
+/// bands (progress bar, choosers) and the house banner at the top keep clear of the scene's props; an item
+/// is wholly on screen or wholly off it, and whatever slides in or out never rests partly on screen; the
+/// black cover covers the whole window. The finished breakfast's menu is looked at once more at the end.
 /// </summary>
 public sealed class SafeLayerTests
 {
@@ -21,7 +23,7 @@ public sealed class SafeLayerTests
     private const float Slack = 2f;  // a shared edge is not an overlap
 
     // Pinned to the screen's corners rather than placed in the scene, so inside the screen is enough.
-    private static readonly HashSet<string> CornerButtons = ["Next Button", "Gear", "Back Button", "Sound Switch", "Music Switch"];
+    private static readonly HashSet<string> CornerButtons = ["Next Button", "Gear", "Back Button", "Sound Switch", "Music Switch", "MoreGames"];
 
     // Not a child's: the privacy notice's link to the whole policy, the thumbnail bar's scroll surface (its thumbnails are
     // checked), and the house ads' banners, whose press only asks a grown-up.
@@ -29,10 +31,20 @@ public sealed class SafeLayerTests
 
     private static readonly string[] Bands = ["Progress Bar", "Sub Items Bar", "Molds", "Sausage Sets", "Straws", "Ice Cube Choices"];
 
+    // The house ads' strip across the top; nothing a child needs to see or press may lie under it.
+    private const string Banner = "Top Banner";
+    private const float BannerClearance = 8f;
+
+    // Trims along the top edge of the whole wall, which the banner covers as it covers the wall.
+    private static readonly HashSet<string> Trims = ["Awning"];
+
+    // Frames something that has moved must stay put before it counts as parked (0.5 s).
+    private const int RestFrames = 30;
+
     // The props of each scene the bands must not cover.
     private static readonly string[] NookProps = ["Lamp", "Pictures", "Window", "Fruit Bowl", "Tea Towel"];
     private static readonly string[] FruitProps = ["Awning", "Juicer Corner", "Fruit Crates"];
-    private static readonly string[] BakingProps = ["Canisters", "Utensils", "Recipe Card"];
+    private static readonly string[] BakingProps = ["Canisters", "Utensils", "Recipe Card", "Flour Sack", "Rolling Pin"];
     private static readonly string[] StoveProps = ["Hood", "Pan Rail", "Spice Shelf"];
     private static readonly Dictionary<string, string[]> Props = new()
     {
@@ -49,6 +61,13 @@ public sealed class SafeLayerTests
         ["OmeletteFryingScene"] = StoveProps,
         ["PancakeMakingScene"] = StoveProps,
         ["ToastMakingScene"] = StoveProps,
+        ["OmeletteMakingScene"] = ["Canisters", "Recipe Card", "Flour Sack", "Rolling Pin", "Shelf"],
+        ["MuffinIngredientsScene"] = BakingProps,
+        ["MuffinMixingScene"] = BakingProps,
+        ["MoldPouringScene"] = BakingProps,
+        ["BakingScene"] = StoveProps,
+        ["SelectionScene"] = ["Ribbon"],
+        ["MainMenuScene"] = ["Title"],
     };
 
     public static TheoryData<string, int, int> Runs => new()
@@ -59,6 +78,9 @@ public sealed class SafeLayerTests
         { "omelette", 1920, 1080 },
         { "omelette", 1024, 768 },
         { "omelette", 2560, 1080 },
+        { "muffins", 1920, 1080 },
+        { "muffins", 1024, 768 },
+        { "muffins", 2560, 1080 },
     };
 
     [Theory]
@@ -66,11 +88,27 @@ public sealed class SafeLayerTests
     public void Every_control_is_big_enough_inside_the_safe_area_and_clear_of_the_others_and_the_props(string dish, int width, int height)
     {
         using var runner = new GameRunner(new Vector2(width, height));
+        // The house banner loads on the main menu once the privacy notice is accepted, and stays for the run.
+        runner.Settings.SetInt(SettingsKeys.PrivacyAccepted, 1);
+        runner.LoadScene(SceneNames.MainMenu);
+        runner.RunUntil(() => runner.Find(Banner) is not null, timeoutSeconds: 2f);
         var faults = new SortedSet<string>(StringComparer.Ordinal);
         var largest = new Dictionary<string, Vector2>();
         var run = Game.Autoplay.Autoplayer.Start(runner.Game, dish);
-        run.Pressing += pressed => Look(runner, pressed, faults, largest);
-        runner.RunUntil(() => run.IsFinished, timeoutSeconds: 900f);
+        int bannerLooks = 0;
+        run.Pressing += pressed =>
+        {
+            Look(runner, pressed, faults, largest);
+            bannerLooks += runner.FindAll(Banner).Count(b => b.ActiveInHierarchy);
+        };
+        var parked = new ParkedWatch();
+        runner.RunUntil(() =>
+        {
+            parked.Frame(runner, Screen(runner), faults);
+            return run.IsFinished;
+        }, timeoutSeconds: 900f);
+        Look(runner, null, faults, largest);
+        parked.SceneOver(faults);
 
         // A control may be caught growing in; it is too small only if it never showed at 140.
         foreach (var (control, size) in largest.Where(c => c.Value.X < SmallestControl - Slack || c.Value.Y < SmallestControl - Slack))
@@ -79,14 +117,15 @@ public sealed class SafeLayerTests
         }
 
         Assert.True(run.Succeeded, run.Failure);
+        Assert.True(bannerLooks > 0, "the banner never showed, so it was never checked");
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
     }
 
-    private static void Look(GameRunner runner, Node pressed, SortedSet<string> faults, Dictionary<string, Vector2> largest)
+    private static void Look(GameRunner runner, Node? pressed, SortedSet<string> faults, Dictionary<string, Vector2> largest)
     {
         string scene = runner.SceneName;
         var screen = Screen(runner);
-        var controls = Controls(runner, screen).Append(pressed).Distinct().Where(c => !NotForChildren.Contains(c.Name)).ToList();
+        var controls = Controls(runner, screen).Append(pressed).OfType<Node>().Distinct().Where(c => !NotForChildren.Contains(c.Name)).ToList();
         foreach (var control in controls)
         {
             var rect = CanvasRect(control);
@@ -123,6 +162,19 @@ public sealed class SafeLayerTests
                 if (CanvasRect(band).Within(screen).Overlaps(CanvasRect(prop).Within(screen)))
                 {
                     faults.Add($"{scene}: \"{band.Name}\" covers \"{prop.Name}\"");
+                }
+            }
+        }
+
+        foreach (var banner in runner.FindAll(Banner).Where(b => b.ActiveInHierarchy))
+        {
+            var band = CanvasRect(banner).Grown(BannerClearance);
+            var props = Props.GetValueOrDefault(scene, []).Where(p => !Trims.Contains(p)).Concat(Bands).SelectMany(runner.FindAll);
+            foreach (var covered in controls.Concat(props).Where(n => n.ActiveInHierarchy && !IsAncestor(banner, n)))
+            {
+                if (band.Overlaps(CanvasRect(covered).Within(screen)))
+                {
+                    faults.Add($"{scene}: the banner covers \"{covered.Name}\" {CanvasRect(covered)}");
                 }
             }
         }
@@ -209,6 +261,80 @@ public sealed class SafeLayerTests
         return new Rect(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
     }
 
+    /// <summary>
+    /// Follows every picture of the scene frame by frame: one that moves about at some time in the scene (slides
+    /// in, leaves, is parked for later; turning or growing in place is not moving) must never stand still
+    /// partly on screen. Pictures clipped by a window
+    /// (the thumbnail row) and the hands are left out.
+    /// </summary>
+    private sealed class ParkedWatch
+    {
+        private string? scene;
+        private readonly Dictionary<Node, (Vector2 At, int Still, bool Moved)> seen = [];
+        private readonly Dictionary<Node, Rect> restingPartlyOn = [];
+
+        public void Frame(GameRunner runner, Rect screen, SortedSet<string> faults)
+        {
+            if (runner.SceneName != scene)
+            {
+                SceneOver(faults);
+                scene = runner.SceneName;
+            }
+
+            foreach (var node in Live(runner).Where(n => n.GetComponent<Image>() is { Enabled: true, Sprite: not null, Alpha: > 0.05f } && !IsClipped(n) && !IsHint(n)))
+            {
+                var rect = CanvasRect(node);
+                var at = node.WorldCenter;
+                var (last, still, moved) = seen.TryGetValue(node, out var was) ? was : (at, 0, false);
+                bool moving = at != last;
+                (still, moved) = moving ? (0, true) : (still + 1, moved);
+                seen[node] = (at, still, moved);
+                if (still == RestFrames && rect.Overlaps(screen) && !screen.Holds(rect) && CanvasGroupState.Of(node).Alpha > 0.05f)
+                {
+                    restingPartlyOn.TryAdd(node, rect);
+                }
+            }
+        }
+
+        public void SceneOver(SortedSet<string> faults)
+        {
+            foreach (var (node, rect) in restingPartlyOn.Where(r => seen[r.Key].Moved))
+            {
+                faults.Add($"{scene}: \"{node.Name}\" rests partly on screen at {rect}");
+            }
+
+            seen.Clear();
+            restingPartlyOn.Clear();
+        }
+
+        // The hint hand and the autoplay's own hand point at things; they are not parked.
+        private static bool IsHint(Node node)
+        {
+            for (var up = node; up is not null; up = up.Parent)
+            {
+                if (up.Name is "Hint" or "Autoplay")
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        private static bool IsClipped(Node node)
+        {
+            for (var up = node.Parent; up is not null; up = up.Parent)
+            {
+                if (up.GetComponent<RectMask>() is not null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     private readonly record struct Rect(float Left, float Bottom, float Right, float Top)
     {
         public float Width => Right - Left;
@@ -220,6 +346,8 @@ public sealed class SafeLayerTests
 
         public bool Overlaps(Rect other) => other.Left < Right - Slack && other.Right > Left + Slack
             && other.Bottom < Top - Slack && other.Top > Bottom + Slack;
+
+        public Rect Grown(float by) => new(Left - by, Bottom - by, Right + by, Top + by);
 
         /// <summary>The part inside <paramref name="clip"/> (empty, with nothing to overlap, when none is).</summary>
         public Rect Within(Rect clip) => new(MathF.Max(Left, clip.Left), MathF.Max(Bottom, clip.Bottom), MathF.Min(Right, clip.Right), MathF.Min(Top, clip.Top));

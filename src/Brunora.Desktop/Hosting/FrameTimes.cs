@@ -25,6 +25,7 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
     private long frames;
     private string lastBreakdown = "";
     private TimeSpan pausedBefore;
+    private int fullCollectionsBefore;
 
     /// <summary>Marks the start of a frame showing <paramref name="activeScene"/>.</summary>
     public void BeginFrame(string activeScene)
@@ -59,8 +60,9 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
 
         // Garbage collections stop the main thread too, wherever it was.
         var paused = GC.GetTotalPauseDuration();
-        lastBreakdown = $"update {updateMilliseconds:0.0} ms, end of frame (scene loads) {endFrameMilliseconds:0.0} ms, draw {drawMilliseconds:0.0} ms of which uploads {uploadMilliseconds:0.0} ms for {uploads} textures; collector pauses {(paused - pausedBefore).TotalMilliseconds:0.0} ms";
+        lastBreakdown = $"update {updateMilliseconds:0.0} ms, end of frame (scene loads) {endFrameMilliseconds:0.0} ms, draw {drawMilliseconds:0.0} ms of which uploads {uploadMilliseconds:0.0} ms for {uploads} textures; collector pauses {(paused - pausedBefore).TotalMilliseconds:0.0} ms, full collections {GC.CollectionCount(2) - fullCollectionsBefore}";
         pausedBefore = paused;
+        fullCollectionsBefore = GC.CollectionCount(2);
     }
 
     /// <summary>Logs the last visit and the whole run.</summary>

@@ -5,11 +5,12 @@ using Brunora.Engine.Scene;
 namespace Brunora.Desktop.Hosting;
 
 /// <summary>
-/// Keeps three pictures of every scene the game passes through, for looking at the art: the opening (a
-/// moment after the scene starts), one from the middle of play, and the finished scene (a moment after
-/// its next button shows, else its last frame). While a scene is open a frame is saved every
-/// <see cref="IntervalSeconds"/>; when it closes the first, the middle and the finished one are kept as
-/// "<c>NN-Scene-open.png</c>", "-mid" and "-done" in the folder, the rest deleted. NN counts the scenes
+/// Keeps three pictures of every scene the game passes through, for looking at the art as a player sees
+/// it: the opening (the first frame drawn whole, all the scene's art in, once its fade-in is over), one
+/// from the middle of play, and the finished scene (the last frame once its next button shows, before the
+/// black cover goes up for the next scene; else its last frame). While a scene is open a frame is saved
+/// every <see cref="IntervalSeconds"/>; when it closes the first, the middle and the finished one are kept
+/// as "<c>NN-Scene-open.png</c>", "-mid" and "-done" in the folder, the rest deleted. NN counts the scenes
 /// seen, so a scene visited twice keeps both visits. Each success effect that plays is pictured once per
 /// visit, mid-effect, as "<c>NN-Scene-pop-Effect.png</c>". Times are the game's unscaled time.
 /// </summary>
@@ -18,28 +19,33 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
     /// <summary>Seconds between the frames saved while a scene is open.</summary>
     public const float IntervalSeconds = 1.2f;
 
-    // The first is saved once the scene's fade-in is over; a scene passed through quickly still gets it.
+    // The first is saved once the scene's fade-in is over and its art is all drawn; a scene passed through
+    // quickly still gets it.
     private const float FirstShotSeconds = 0.6f;
 
-    // The next button slides in and its applause plays; the finished dish is pictured once that settles.
-    private const float DoneDelaySeconds = 0.7f;
     private const string NextButton = "Next Button";
+    private const string Cover = "Black Cover";
 
     private IScreenCapture captures = null!;
+    private Func<bool> drawnWhole = () => true;
     private string folder = "";
     private string? scene;
     private int sceneNumber;
     private float sceneSeconds;
     private float nextShotAt;
-    private float? doneAt;
+    private bool finishing;
     private readonly List<string> shots = [];
-    private string? doneShot;
+    private PixelImage? doneFrame;
     private readonly PopCaptures pops = new();
 
-    /// <summary>Starts saving into <paramref name="into"/>, which is created.</summary>
-    public void Begin(IScreenCapture screen, string into)
+    /// <summary>
+    /// Starts saving into <paramref name="into"/>, which is created; <paramref name="sceneDrawnWhole"/> says
+    /// whether the scene now open has been drawn with all its art in.
+    /// </summary>
+    public void Begin(IScreenCapture screen, string into, Func<bool> sceneDrawnWhole)
     {
         captures = screen;
+        drawnWhole = sceneDrawnWhole;
         folder = Path.GetFullPath(into);
         Directory.CreateDirectory(folder);
     }
@@ -54,7 +60,7 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
             sceneNumber++;
             sceneSeconds = 0f;
             nextShotAt = FirstShotSeconds;
-            doneAt = null;
+            finishing = false;
             pops.NewScene();
         }
 
@@ -69,21 +75,22 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
             Request("pop-" + effect.Replace(' ', '-'));
         }
 
-        if (doneAt is null && Game.Scenes.Find(NextButton) is { ActiveInHierarchy: true })
+        finishing |= Game.Scenes.Find(NextButton) is { ActiveInHierarchy: true };
+        if (finishing && !CoverUp())
         {
-            doneAt = sceneSeconds + DoneDelaySeconds;
+            // Every frame until next is pressed; the callback runs once the frame is drawn, so a cover
+            // raised later in this frame's update is seen there.
+            captures.RequestCapture(frame => doneFrame = CoverUp() ? doneFrame : frame);
         }
 
-        if (doneAt is { } at && doneShot is null && sceneSeconds >= at)
+        if (sceneSeconds >= nextShotAt && (shots.Count > 0 || drawnWhole()))
         {
-            doneShot = Request("next");
-        }
-        else if (sceneSeconds >= nextShotAt)
-        {
-            nextShotAt += IntervalSeconds;
+            nextShotAt = sceneSeconds + IntervalSeconds;
             shots.Add(Request($"t{shots.Count:000}"));
         }
     }
+
+    private bool CoverUp() => Game.Scenes.Find(Cover) is { ActiveInHierarchy: true };
 
     /// <summary>Sorts out the scene still open; call once the game has stopped.</summary>
     public void Finish() => KeepChosenShots();
@@ -97,8 +104,15 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
 
     private void KeepChosenShots()
     {
+        string? doneShot = null;
+        if (doneFrame is not null)
+        {
+            doneShot = Path.Combine(folder, $"{sceneNumber:00}-{scene}-next.png");
+            PngFile.SavePng(doneFrame, doneShot);
+        }
+
         var saved = shots.Where(File.Exists).ToList();
-        var finished = doneShot is not null && File.Exists(doneShot) ? doneShot : saved.LastOrDefault();
+        var finished = doneShot ?? saved.LastOrDefault();
         if (finished is not null)
         {
             Keep(saved.FirstOrDefault() ?? finished, "open");
@@ -111,7 +125,7 @@ internal sealed class SceneCaptureRecorder : Component, IUpdatable
         }
 
         shots.Clear();
-        doneShot = null;
+        doneFrame = null;
     }
 
     private void Keep(string shot, string role) =>

@@ -51,6 +51,9 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
     /// <summary>True when the last <see cref="DrawScene"/> kept the previous scene's picture up.</summary>
     public bool LastFrameHeld { get; private set; }
 
+    /// <summary>True once a frame of the scene <paramref name="scenes"/> has loaded now was drawn whole, all its art in.</summary>
+    public bool HasDrawnWhole(SceneManager scenes) => scenes.LoadCount == visitLoad && shownLoad == visitLoad;
+
     /// <summary>Draws every visible node of <paramref name="game"/>; call between BeginDrawing and EndDrawing.</summary>
     public void DrawScene(GameInstance game, DrawSpace space)
     {

@@ -263,7 +263,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         var node = game.CreateRoot("Scene Capture");
         game.Scenes.DontDestroyOnLoad(node);
         var recorder = node.AddComponent<SceneCaptureRecorder>();
-        recorder.Begin(host.Captures, folder);
+        recorder.Begin(host.Captures, folder, () => host.Renderer.HasDrawnWhole(game.Scenes));
         return recorder;
     }
 

@@ -24,11 +24,55 @@ internal sealed class SvgRasterizer : IDisposable
     private readonly ArtLibrary art;
     private readonly Log log;
     private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> pictures = new(StringComparer.Ordinal);
+    private readonly Lazy<IReadOnlyList<string>> allPaths;
+    private IReadOnlySet<string> ahead = new HashSet<string>();
+    private CancellationTokenSource? aheadRun;
+    private Task aheadParsing = Task.CompletedTask;
 
     public SvgRasterizer(ArtLibrary art, Log log)
     {
         this.art = art;
         this.log = log;
+        allPaths = new Lazy<IReadOnlyList<string>>(art.ListPaths);
+        aheadParsing = Task.Run(() => allPaths.Value);
+    }
+
+    /// <summary>
+    /// Parses, one file at a time on a background thread, the SVGs under <paramref name="folders"/> (resource
+    /// path prefixes, soonest needed first) but those <paramref name="skip"/> says are not needed, so that
+    /// rasterizing them later only replays them. They are kept until the next call, which stops this one.
+    /// </summary>
+    public void ParseAhead(IReadOnlyList<string> folders, Func<string, bool> skip)
+    {
+        aheadRun?.Cancel();
+        var run = aheadRun = new CancellationTokenSource();
+        var paths = new List<string>();
+        var wanted = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var folder in folders)
+        {
+            foreach (var path in allPaths.Value)
+            {
+                if (path.StartsWith(folder, StringComparison.Ordinal) && !skip(path) && wanted.Add(path))
+                {
+                    paths.Add(path);
+                }
+            }
+        }
+
+        ahead = wanted;
+        // After the run before has stopped, so one thread at a time parses ahead.
+        aheadParsing = aheadParsing.ContinueWith(_ =>
+        {
+            foreach (var path in paths)
+            {
+                if (run.IsCancellationRequested)
+                {
+                    return;
+                }
+
+                LoadSvg(path);
+            }
+        }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>The art at <paramref name="path"/> at <paramref name="pixelsPerUnit"/> (the placeholder when it is missing).</summary>
@@ -106,15 +150,21 @@ internal sealed class SvgRasterizer : IDisposable
     /// <summary>Parsed SVGs kept; the placeholder included.</summary>
     public int ParsedCount => pictures.Count;
 
+    /// <summary>True when the SVG of <paramref name="path"/> is parsed and kept.</summary>
+    public bool IsParsed(string path) => pictures.TryGetValue(path, out var entry) && entry.IsValueCreated;
+
     /// <summary>
-    /// Drops every parsed SVG but those of <paramref name="keep"/> (and the placeholder); a later raster
-    /// parses again. Call only while nothing outside <paramref name="keep"/> is being rasterized.
+    /// Drops every parsed SVG but those of <paramref name="keep"/>, those being parsed ahead and the
+    /// placeholder; a later raster parses again. Call only while nothing outside <paramref name="keep"/>
+    /// is being rasterized.
     /// </summary>
     public void ReleaseAllBut(IReadOnlySet<string> keep)
     {
+        var parsingAhead = ahead;
         foreach (var (path, entry) in pictures)
         {
-            if (path != PlaceholderKey && !keep.Contains(path) && pictures.TryRemove(path, out _) && entry.IsValueCreated)
+            // One still being parsed stays: it goes on a later release.
+            if (path != PlaceholderKey && entry.IsValueCreated && !keep.Contains(path) && !parsingAhead.Contains(path) && pictures.TryRemove(path, out _))
             {
                 entry.Value?.Dispose();
             }
@@ -185,6 +235,8 @@ internal sealed class SvgRasterizer : IDisposable
 
     public void Dispose()
     {
+        aheadRun?.Cancel();
+        aheadParsing.Wait();
         foreach (var entry in pictures.Values)
         {
             if (entry.IsValueCreated)

@@ -126,16 +126,27 @@ internal sealed class TextureCache : IDisposable
     public void Request(in TextureSource source, int bucket)
     {
         bucket = KeyBucket(source, bucket);
-        var key = (source, bucket);
-        if (pending.ContainsKey(key) || FindLoaded(source, bucket) is not null)
+        if (FindLoaded(source, bucket) is not null)
         {
             return;
         }
 
-        var job = key;
-        pending[key] = new RasterJob(Task.Factory.StartNew(() => RasterizeSafely(job.source, job.bucket), CancellationToken.None, TaskCreationOptions.None, Rasterizers));
+        var key = RasterKey(source, bucket);
+        if (pending.ContainsKey(key))
+        {
+            return;
+        }
+
+        pending[key] = new RasterJob(Task.Factory.StartNew(() => RasterizeSafely(key.Source, key.Bucket), CancellationToken.None, TaskCreationOptions.None, Rasterizers));
         pendingOrder.Add(key);
     }
+
+    /// <summary>
+    /// Has the SVGs under <paramref name="folders"/> parsed in the background, soonest first, except art
+    /// that already has a texture, so that a scene not seen yet rasterizes quickly when it appears.
+    /// </summary>
+    public void ParseAhead(IReadOnlyList<string> folders)
+        => svg.ParseAhead(folders, path => entries.ContainsKey(TextureSource.Svg(path)));
 
     /// <summary>
     /// Uploads finished rasters, oldest request first, a band of rows at a time, until
@@ -173,7 +184,7 @@ internal sealed class TextureCache : IDisposable
         }
 
         long start = Stopwatch.GetTimestamp();
-        var key = (source, KeyBucket(source, bucket));
+        var key = RasterKey(source, KeyBucket(source, bucket));
         pendingOrder.Remove(key);
         var texture = Upload(key);
         MarkUsed(texture, source);
@@ -312,6 +323,28 @@ internal sealed class TextureCache : IDisposable
         }
 
         return best;
+    }
+
+    // The raster that will serve `bucket`: one on its way that fits (the smallest), else a new one at the
+    // drawn scale, or with head room when the sprite has grown past a texture it had.
+    private (TextureSource Source, int Bucket) RasterKey(in TextureSource source, int bucket)
+    {
+        int? fitting = null;
+        foreach (var (pendingSource, pendingBucket) in pending.Keys)
+        {
+            if (pendingBucket >= bucket && pendingBucket <= bucket + ScaleBucket.ReuseAbove && pendingSource == source && (fitting is null || pendingBucket < fitting))
+            {
+                fitting = pendingBucket;
+            }
+        }
+
+        if (fitting is { } onItsWay)
+        {
+            return (source, onItsWay);
+        }
+
+        bool grew = entries.TryGetValue(source, out var list) && list.Exists(entry => entry.Bucket < bucket);
+        return (source, grew ? ScaleBucket.GrowthBucket(bucket) : bucket);
     }
 
     // Waits for the raster if it is not done yet (makes it here when none was asked for) and uploads what is left of it.

@@ -9,15 +9,28 @@ namespace Brunora.Desktop.Composition;
 
 /// <summary>
 /// The sound bank with its override files (WAV and OGG), rendering on the thread pool from the moment
-/// it is made, so that start-up does not wait for it: the first look-up of a clip waits for the render
-/// if it is not done yet. A bank that fails to render is reported once and every clip is silence, so
-/// the game plays on quietly instead of failing at each sound it asks for.
+/// it is made (or once <c>startAfter</c> is done), so that start-up does not wait for it: a look-up of
+/// a clip waits for the render if it is not done yet. A bank that fails to render is reported once and
+/// every clip is silence, so the game plays on quietly instead of failing at each sound it asks for.
 /// </summary>
-internal sealed class SoundBankInBackground(Log log, string overrideDirectory, Func<SoundBank, IReadOnlyDictionary<string, AudioClip>>? render = null)
+/// <param name="log">Where a broken override file or a failed render is reported.</param>
+/// <param name="overrideDirectory">The folder of override files, at their resource paths.</param>
+/// <param name="render">Makes the clips from the bank; null for the bank's own render with its OGG overrides.</param>
+/// <param name="startAfter">
+/// What the render waits for first: it keeps every core busy for a moment, which slows the window's
+/// opening, so the desktop starts it once the first frame is shown. Null to start at once.
+/// </param>
+internal sealed class SoundBankInBackground(Log log, string overrideDirectory, Func<SoundBank, IReadOnlyDictionary<string, AudioClip>>? render = null,
+    Task? startAfter = null)
     : IReadOnlyDictionary<string, AudioClip>
 {
-    private readonly Task<IReadOnlyDictionary<string, AudioClip>> rendering = Task.Run(() =>
+    private readonly Task<IReadOnlyDictionary<string, AudioClip>> rendering = Task.Run(async () =>
     {
+        if (startAfter is not null)
+        {
+            await startAfter.ConfigureAwait(false);
+        }
+
         var bank = new SoundBank(log, overrideDirectory);
         try
         {

@@ -33,6 +33,7 @@ public sealed class DesktopHost : IDisposable
     private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
     private AutoplayRun? autoplay;
     private int appliedFrameRate;
+    private bool iconSet;
 
     /// <summary>A host whose window is not open yet; art comes from <paramref name="art"/>.</summary>
     public DesktopHost(HostSettings settings, ArtLibrary art, Log log)
@@ -45,7 +46,7 @@ public sealed class DesktopHost : IDisposable
         Window = new GameWindow(settings, log);
         svg = new SvgRasterizer(art, log);
         textures = new TextureCache(svg, new LabelRasterizer(fonts), log, new ArtResidency(SceneForecast.ReturningScenes, SceneForecast.SharedArtFolders));
-        renderer = new SceneRenderer(textures, waitForArt: !settings.MakesArtInBackground);
+        renderer = new SceneRenderer(textures, waitForArt: !settings.MakesArtInBackground, artFolders: SceneForecast.ArtFolders);
         Toasts = new ToastOverlay(fonts);
         Captures = new FrameCaptures(log);
         frameTimes = new FrameTimes(log, () => textures.LoadedBytes);
@@ -91,15 +92,35 @@ public sealed class DesktopHost : IDisposable
         renderer.PrepareScene(game);
     }
 
-    /// <summary>Opens the window with its icon; throws <see cref="NoDisplayException"/> when there is no display.</summary>
+    /// <summary>
+    /// Opens the window; throws <see cref="NoDisplayException"/> when there is no display. Its icon
+    /// follows on the first frame after the icon's raster is done, so opening never waits for Skia.
+    /// </summary>
     public void OpenWindow()
     {
         if (!Window.IsOpen)
         {
             Window.OpenWindow();
-            using var pixels = icon.Result;
-            WindowIcon.SetWindowIcon(pixels);
+            SetIconWhenReady();
         }
+    }
+
+    private void SetIconWhenReady()
+    {
+        if (iconSet || !icon.IsCompleted)
+        {
+            return;
+        }
+
+        iconSet = true;
+        if (!icon.IsCompletedSuccessfully)
+        {
+            log.Error("Host", $"The window icon could not be drawn: {icon.Exception?.GetBaseException()}");
+            return;
+        }
+
+        using var pixels = icon.Result;
+        WindowIcon.SetWindowIcon(pixels);
     }
 
     /// <summary>
@@ -170,6 +191,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         frameTimes.BeginFrame(game.Scenes.ActiveSceneName);
+        SetIconWhenReady();
         bool paused = Window.BeginFrame();
         var space = new DrawSpace(Window.PixelSize, Window.PixelToDraw);
         game.Camera.ScreenSize = space.PixelSize;
@@ -208,7 +230,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.PrepareUpcoming(SceneForecast.UpcomingScene(game));
+            renderer.PrepareUpcoming(SceneForecast.UpcomingScenes(game));
             renderer.DrawScene(game, space);
             long endStart = Stopwatch.GetTimestamp();
             game.EndFrame();
@@ -288,7 +310,7 @@ public sealed class DesktopHost : IDisposable
         // The icon and the first scene's art may still be drawing with the SVGs and fonts freed below
         // (a start that stopped before the window opened).
         Task.WhenAny(icon).Wait();
-        if (icon.IsCompletedSuccessfully)
+        if (icon.IsCompletedSuccessfully && !iconSet)
         {
             icon.Result.Dispose();
         }

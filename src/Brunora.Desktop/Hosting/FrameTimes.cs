@@ -8,8 +8,8 @@ namespace Brunora.Desktop.Hosting;
 /// waits included) of each scene visit and the process's memory, logged when the scene changes and at
 /// the end, plus a line for each frame long enough to be felt, with where its time went. The work is
 /// what the main thread did (update, scene loads, drawing and uploads); the rest of a frame is the GPU,
-/// the swap and the machine. The very first
-/// frame is start-up, which has its own line, and is left out.
+/// the swap and the machine; the memory is the whole process's, its textures' and the managed heap's
+/// (committed). The very first frame is start-up, which has its own line, and is left out.
 /// </summary>
 internal sealed class FrameTimes(Log log, Func<long> textureBytes)
 {
@@ -23,7 +23,8 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
     private double worstOverall;
     private double worstWork;
     private long frames;
-    private string lastBreakdown = "";
+    private (double Update, double EndFrame, double Draw, double Upload, int Uploads, double Paused) lastFrame;
+    private TimeSpan pausedBefore;
 
     /// <summary>Marks the start of a frame showing <paramref name="activeScene"/>.</summary>
     public void BeginFrame(string activeScene)
@@ -36,7 +37,8 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
             worstOverall = Math.Max(worstOverall, milliseconds);
             if (milliseconds > SlowFrameMilliseconds)
             {
-                log.Info(Category, $"Slow frame in {scene}: {milliseconds:0.0} ms ({lastBreakdown}).");
+                var (update, endFrame, draw, upload, uploads, paused) = lastFrame;
+                log.Info(Category, $"Slow frame in {scene}: {milliseconds:0.0} ms (update {update:0.0} ms, end of frame (scene loads) {endFrame:0.0} ms, draw {draw:0.0} ms of which uploads {upload:0.0} ms for {uploads} textures; collector pauses {paused:0.0} ms).");
             }
         }
 
@@ -56,7 +58,11 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
             worstWork = Math.Max(worstWork, updateMilliseconds + endFrameMilliseconds + drawMilliseconds);
         }
 
-        lastBreakdown = $"update {updateMilliseconds:0.0} ms, end of frame (scene loads) {endFrameMilliseconds:0.0} ms, draw {drawMilliseconds:0.0} ms of which uploads {uploadMilliseconds:0.0} ms for {uploads} textures";
+        // Garbage collections stop the main thread too, wherever it was. Kept as numbers: the line is
+        // only written for a slow frame, and a steady frame allocates nothing here.
+        var paused = GC.GetTotalPauseDuration();
+        lastFrame = (updateMilliseconds, endFrameMilliseconds, drawMilliseconds, uploadMilliseconds, uploads, (paused - pausedBefore).TotalMilliseconds);
+        pausedBefore = paused;
     }
 
     /// <summary>Logs the last visit and the whole run.</summary>
@@ -73,7 +79,7 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
         {
             visitFrames.Sort();
             using var process = Process.GetCurrentProcess();
-            log.Info(Category, $"Left {scene}: worst frame {visitFrames[^1]:0.0} ms, middle {visitFrames[visitFrames.Count / 2]:0.0} ms; memory {process.WorkingSet64 / (1024.0 * 1024.0):0} MiB, textures {textureBytes() / (1024.0 * 1024.0):0} MiB.");
+            log.Info(Category, $"Left {scene}: worst frame {visitFrames[^1]:0.0} ms, middle {visitFrames[visitFrames.Count / 2]:0.0} ms; memory {process.WorkingSet64 / (1024.0 * 1024.0):0} MiB, textures {textureBytes() / (1024.0 * 1024.0):0} MiB, managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):0} MiB.");
         }
 
         visitFrames.Clear();

@@ -39,6 +39,9 @@ internal sealed class SceneArtPlans
         }
     }
 
+    /// <summary>True when <paramref name="scene"/> has been shown before in this run.</summary>
+    public bool HasSeen(string scene) => plans.ContainsKey(scene);
+
     /// <summary>Starts making what <paramref name="scene"/> drew on earlier visits (nothing for a scene not seen yet).</summary>
     public void Prefetch(string scene, TextureCache textures)
     {

@@ -17,7 +17,7 @@ namespace Brunora.Desktop.Rendering;
 /// complete frame of the scene before stays up (for at most <see cref="HoldSeconds"/>); a sprite that
 /// appears later in a scene is drawn from another size of its art, or a frame or two late.
 /// </summary>
-internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = true)
+internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = true, Func<string, IReadOnlyList<string>>? artFolders = null)
 {
     /// <summary>Upload time a frame may spend on finished rasters.</summary>
     public const double UploadBudgetMilliseconds = 4.0;
@@ -40,7 +40,7 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
     private int visitLoad = -1;
     private int shownLoad = -1;
     private long visitStart;
-    private string? prefetched;
+    private string prefetched = "";
 
     /// <summary>Whether every frame waits for all its art (reproducible frames) rather than having it made in the background.</summary>
     public bool WaitForArt { get; set; } = waitForArt;
@@ -78,15 +78,30 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
         }
     }
 
-    /// <summary>Starts making the art <paramref name="scene"/> drew on its earlier visits, once per scene named.</summary>
-    public void PrepareUpcoming(string? scene)
+    /// <summary>
+    /// Gets the art of <paramref name="scenes"/> (the scenes coming next, soonest first) ready, once per
+    /// forecast: the first one's art as drawn on its earlier visits is rasterized, and the SVGs of every
+    /// one not seen yet (as <c>artFolders</c> places them) are parsed in the background.
+    /// </summary>
+    public void PrepareUpcoming(IReadOnlyList<string> scenes)
     {
-        if (scene is not null && scene != prefetched && scene != visitScene)
+        string forecast = string.Join('\n', scenes);
+        if (forecast == prefetched)
         {
-            plans.Prefetch(scene, textures);
+            return;
         }
 
-        prefetched = scene;
+        prefetched = forecast;
+        if (scenes.Count > 0 && scenes[0] != visitScene)
+        {
+            plans.Prefetch(scenes[0], textures);
+        }
+
+        var unseen = artFolders is null ? [] : scenes.Where(scene => scene != visitScene && !plans.HasSeen(scene)).SelectMany(artFolders).Distinct().ToList();
+        if (unseen.Count > 0)
+        {
+            textures.ParseAhead(unseen);
+        }
     }
 
     /// <summary>Finds (or makes) the textures <paramref name="list"/> needs, then draws it, or the last complete frame while a new scene's art is still coming.</summary>
@@ -94,10 +109,10 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
     {
         LastFrameHeld = false;
         textures.UploadFinished(UploadBudgetMilliseconds);
-        int missing = FindTextures(list);
-
         bool changing = visitLoad != shownLoad;
-        if (missing > 0 && changing && hasHeld && Stopwatch.GetElapsedTime(visitStart).TotalSeconds < HoldSeconds)
+        bool canHold = changing && hasHeld && Stopwatch.GetElapsedTime(visitStart).TotalSeconds < HoldSeconds;
+        int missing = FindTextures(list, canHold);
+        if (missing > 0 && canHold)
         {
             LastFrameHeld = true;
             Submit(held, heldTextures, space);
@@ -135,10 +150,11 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
         plans.BeginScene(scene);
     }
 
-    // Fills `found`; returns how many textured commands have no texture of their art at all. Labels are
-    // made on the spot (their text may change every frame); without WaitForArt other art may stand in
-    // at another size meanwhile.
-    private int FindTextures(DrawList list)
+    // Fills `found`; returns how many textured commands have no texture of their art at all. Without
+    // WaitForArt other art may stand in at another size meanwhile. Labels (and pixel sprites) are made
+    // on the spot, their text may change every frame, except while the previous picture can stay up:
+    // then they are made in the background like the rest of the new scene.
+    private int FindTextures(DrawList list, bool canHold)
     {
         found.Clear();
         int inexact = 0;
@@ -169,9 +185,20 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
                 continue;
             }
 
-            found[i] = WaitForArt || command.Source.Kind is TextureKind.Label or TextureKind.Pixels
-                ? textures.WaitFor(command.Source, command.Bucket)
-                : textures.FindNearest(command.Source, command.Bucket);
+            bool madeOnTheSpot = command.Source.Kind is TextureKind.Label or TextureKind.Pixels;
+            if (WaitForArt || (madeOnTheSpot && !canHold))
+            {
+                found[i] = textures.WaitFor(command.Source, command.Bucket);
+            }
+            else if (madeOnTheSpot)
+            {
+                textures.Request(command.Source, command.Bucket);
+            }
+            else
+            {
+                found[i] = textures.FindNearest(command.Source, command.Bucket);
+            }
+
             missing += found[i] is null ? 1 : 0;
         }
 

@@ -155,14 +155,16 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
 
     private int RunGame(CommandLineOptions options, string dataDir, Log log, HeldLogSink terminal)
     {
-        // The sound bank renders while the game is put together and the window opens.
-        var sounds = new SoundBankInBackground(log, SoundBank.DefaultOverrideDirectory);
         var art = ArtLibrary.Shipped();
         // Only a start that can go ahead opens the window.
         if (StartProblem(options, art) is { } problem)
         {
             return CannotStart(problem);
         }
+
+        // The sound bank renders once the window shows its first frame, while the game is put together.
+        var firstFrameShown = new TaskCompletionSource();
+        var sounds = new SoundBankInBackground(log, SoundBank.DefaultOverrideDirectory, startAfter: firstFrameShown.Task);
 
         using var host = new DesktopHost(HostSettingsFor(options), art, log);
         ISettingsStore? settings = null;
@@ -192,6 +194,7 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
             });
             host.OpenWindow();
             host.PresentFirstFrame();
+            firstFrameShown.SetResult();
             terminal.Release();
             var (autoplay, recorder) = assembling.GetAwaiter().GetResult();
             var running = game!;
@@ -222,7 +225,9 @@ public sealed class DesktopApp(TextWriter output, TextWriter errors, Func<string
         }
         finally
         {
-            // A window that could not open leaves the game still being put together: let it finish first.
+            // A window that could not open leaves the game still being put together (perhaps waiting for
+            // its sounds): let it finish first.
+            firstFrameShown.TrySetResult();
             if (assembling is not null)
             {
                 Task.WhenAny(assembling).Wait();

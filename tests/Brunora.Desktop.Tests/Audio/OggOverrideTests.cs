@@ -69,6 +69,26 @@ public sealed class OggOverrideTests : IDisposable
         Assert.Contains("no room for the music", error.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_bank_told_to_wait_renders_only_once_what_it_waits_for_is_done()
+    {
+        var firstFrameShown = new TaskCompletionSource();
+        bool renderedEarly = false;
+        var bank = new SoundBankInBackground(LogTo(logged), folder, bank =>
+        {
+            renderedEarly = !firstFrameShown.Task.IsCompleted;
+            return bank.Render();
+        }, startAfter: firstFrameShown.Task);
+
+        // Time for a render that did not wait to have begun.
+        Thread.Sleep(100);
+        firstFrameShown.SetResult();
+
+        Assert.Equal(SoundBank.Paths.Count, bank.Count);
+        Assert.False(renderedEarly);
+        Assert.Empty(logged.Entries);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private void WriteOverride(byte[] content)

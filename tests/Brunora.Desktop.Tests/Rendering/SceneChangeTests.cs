@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brunora.Desktop.Tests.Window;
+using Brunora.Engine.Graphics;
 using Brunora.Game.Scenes.Building;
 
 namespace Brunora.Desktop.Tests.Rendering;
@@ -12,7 +13,8 @@ public sealed class SceneChangeTests(WindowFixture window)
 
     // With art made in the background, the first frame of a new scene keeps the old picture up; once its
     // art is in, the new scene shows and the old scene's texture is unloaded. At 1280x720 the canvas
-    // scale 2/3 rasterizes at 0.7071: the 200x100 halves as 142x71, the 100x100 dot as 71x71.
+    // scale 2/3 rasterizes at 0.6674, the step just above it: the 200x100 halves as 134x67, the
+    // 100x100 dot as 67x67.
     [DisplayFact]
     public void ANewSceneShowsOnceItsArtIsInAndTheOldArtGoes()
     {
@@ -44,11 +46,46 @@ public sealed class SceneChangeTests(WindowFixture window)
         });
 
         Assert.True(seen.before.Frame.At(new Vector2(-30f, 0f)).IsNear(Blue), $"scene one showed {seen.before.Frame.At(new Vector2(-30f, 0f))}");
-        Assert.Equal((1, 142L * 71 * 4), (seen.before.Count, seen.before.LoadedBytes));
+        Assert.Equal((1, 134L * 67 * 4), (seen.before.Count, seen.before.LoadedBytes));
         Assert.True(seen.held.LastFrameHeld);
         Assert.True(seen.held.Frame.At(new Vector2(-30f, 0f)).IsNear(Blue), $"the held frame showed {seen.held.Frame.At(new Vector2(-30f, 0f))}");
         Assert.True(seen.after.Frame.At(new Vector2(-30f, 0f)).IsNear(White), $"scene two showed {seen.after.Frame.At(new Vector2(-30f, 0f))} after {seen.after.Frames} frames");
-        Assert.Equal((1, 71L * 71 * 4), (seen.after.Count, seen.after.LoadedBytes));
+        Assert.Equal((1, 67L * 67 * 4), (seen.after.Count, seen.after.LoadedBytes));
+    }
+
+    // A new scene's text is made in the background with its pictures, while the old picture stays up,
+    // instead of freezing the first frame; it shows with the rest.
+    [DisplayFact]
+    public void ANewScenesLabelsAreMadeInTheBackground()
+    {
+        var seen = window.Run((host, game) =>
+        {
+            WindowFixture.EnsureWindowSize(host, game, WindowFixture.DefaultWidth, WindowFixture.DefaultHeight);
+            host.Textures.UnloadAllTextures();
+            host.Renderer.WaitForArt = false;
+            try
+            {
+                window.LoadScene(game, canvas => canvas.Add("Halves").Picture(TestArt.Halves).At(0f, 0f));
+                RunUntilShown(host, game);
+
+                window.LoadScene(game, canvas =>
+                {
+                    canvas.Add("Dot").Picture(TestArt.WhiteDot).At(0f, 0f);
+                    canvas.Add("Caption").Sized(600f, 160f).At(0f, 300f).Text("Hello", 100f, Color.White);
+                });
+                host.RunFrame(game);
+                var held = (host.Renderer.LastFrameHeld, host.Textures.PendingCount);
+                RunUntilShown(host, game);
+                return (held, host.Textures.Count);
+            }
+            finally
+            {
+                host.Renderer.WaitForArt = true;
+            }
+        });
+
+        Assert.Equal((true, 2), seen.held);
+        Assert.Equal(2, seen.Count);
     }
 
     // Frames until the scene's own art is drawn; a bounded wait, the art is tiny.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brunora.Desktop.Diagnostics;
 
 namespace Brunora.Bench.Figures.Host;
 
@@ -24,11 +25,19 @@ public static class GameProcess
             string errors = process.StandardError.ReadToEnd();
             process.WaitForExit();
             Sampler.Require(process.ExitCode == 0, $"the game exited with {process.ExitCode}: {errors.Trim()}");
-            return File.ReadAllText(Path.Combine(dataDir, "brunora.log"));
+            return WholeLog(Path.Combine(dataDir, "brunora.log"));
         }
         finally
         {
             Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    // A long run under load logs past the file's size limit: its start is then in the set-aside
+    // files (brunora.log.1 the newest of them), read oldest first.
+    private static string WholeLog(string log)
+    {
+        var parts = Enumerable.Range(1, FileLogSink.KeptFiles).Reverse().Select(i => $"{log}.{i}").Append(log);
+        return string.Concat(parts.Where(File.Exists).Select(File.ReadAllText));
     }
 }

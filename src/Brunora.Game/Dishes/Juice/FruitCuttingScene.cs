@@ -144,6 +144,7 @@ public sealed class FruitCuttingScene : RecipeSceneController
         selectedFruit = fruit;
         boardTaken = true;
         fruit.SetActive(true);
+        pops?.Sparkles.PopAt(fruit.Position);
         fruit.TweenScale(Vector3.One, PopSeconds).From(new Vector3(PopScale, PopScale, PopScale)).SetEase(Ease.OutBack).OnComplete(() =>
         {
             fruit.Find(DottedLineName)?.TweenScaleY(1f, LineGrowSeconds);

@@ -126,7 +126,12 @@ public sealed class JuiceMakingScene : RecipeSceneController
             half.EnableDrag(false);
         }
 
-        PeelFor(selectedItem?.Node.Name)?.SetActive(true);
+        if (PeelFor(selectedItem?.Node.Name) is { } peel)
+        {
+            peel.SetActive(true);
+            pops?.Sparkles.PopAt(peel.Position);
+        }
+
         sfx?.PlaySoundEffect(squeezingSound, SqueezeDelay);
         var juice = this.Require(jugJuice);
         var stream = squeezerStream;

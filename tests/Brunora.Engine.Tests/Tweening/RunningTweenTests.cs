@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brunora.Engine.Tweening;
 
 namespace Brunora.Engine.Tests.Tweening;
@@ -59,6 +60,26 @@ public class RunningTweenTests
         Assert.Equal(1, completed);
         world.Frames(10);
         Assert.Equal(expected, node.LocalPosition.X);
+    }
+
+    [Fact]
+    public void A_local_move_keeps_its_course_when_the_parent_is_resized_under_it()
+    {
+        var world = new TweenWorld();
+        var parent = world.Node("parent");
+        parent.SizeDelta = new Vector2(200f, 100f);
+        var child = parent.CreateChild("child");
+        child.SetAnchors(new Vector2(0f, 0.5f)); // on the left edge: where the parent's size puts it
+        child.TweenLocalMoveX(100f, 1f).From(0f);
+        world.Frames(30);
+        Assert.Equal(50f, child.LocalPosition.X, Tolerance);
+
+        parent.SizeDelta = new Vector2(400f, 100f);
+        world.Frames(1);
+        Assert.Equal(51.667f, child.LocalPosition.X, Tolerance);
+        parent.Pivot = new Vector2(0f, 0.5f);
+        world.Frames(1);
+        Assert.Equal(53.333f, child.LocalPosition.X, Tolerance);
     }
 
     [Fact]

@@ -14,33 +14,34 @@ public static class SceneForecast
     /// <summary>Art folders many scenes share (kitchen sets, chrome, dialogs).</summary>
     public static IReadOnlyList<string> SharedArtFolders { get; } = ["Shared/"];
 
-    // Where each scene's art lives (resource path prefixes), what it shows first first. A prefix may be
-    // a little wider than the scene needs; what it does not draw is let go once it is shown.
+    // Where each scene's art lives (resource path prefixes), what it shows first first: its kitchen set
+    // and surface, then its own art. A prefix may be a little wider than the scene needs; what it does
+    // not draw is let go once it is shown.
     private static readonly Dictionary<string, string[]> ArtByScene = new(StringComparer.Ordinal)
     {
         [SceneNames.Splash] = ["Shell/Splash/"],
         [SceneNames.MainMenu] = ["Shell/Menu/", "Shared/Ui/"],
         [SceneNames.Loading] = ["Shared/Loading/"],
         [SceneNames.Selection] = ["Shell/Hub/"],
-        [SceneNames.Cereal] = ["Shared/Kitchen/", "Cereal/"],
-        [SceneNames.MilkSelection] = ["Shared/Kitchen/", "Milk/"],
-        [SceneNames.FruitCutting] = ["Shared/Kitchen/", "Juice/Cutting/", "Juice/Fruits/"],
-        [SceneNames.JuiceMaking] = ["Shared/Kitchen/", "Juice/Making/", "Juice/Jug/", "Juice/Fruits/Sliced/"],
-        [SceneNames.JuicePouring] = ["Shared/Kitchen/", "Juice/Glass/", "Juice/Ice/", "Juice/Jug/"],
-        [SceneNames.PancakeIngredients] = ["Shared/Kitchen/", "Pancakes/Ingredients/", "Pancakes/Bowl/"],
-        [SceneNames.PancakeMixing] = ["Shared/Kitchen/", "Pancakes/Bowl/", "Pancakes/Mixture/", "Pancakes/Tools/"],
-        [SceneNames.PancakeMaking] = ["Shared/Kitchen/", "Shared/Stove/", "Pancakes/Stove/", "Pancakes/Pour/", "Pancakes/Molds/"],
-        [SceneNames.PancakeDressing] = ["Shared/Kitchen/", "Pancakes/Dressing/"],
-        [SceneNames.MuffinIngredients] = ["Shared/Kitchen/", "Pancakes/Ingredients/", "Pancakes/Bowl/", "Muffins/"],
-        [SceneNames.MuffinMixing] = ["Shared/Kitchen/", "Pancakes/Bowl/", "Muffins/"],
-        [SceneNames.MoldPouring] = ["Shared/Kitchen/", "Muffins/Cup/", "Muffins/"],
-        [SceneNames.Baking] = ["Shared/Kitchen/", "Muffins/Oven/", "Muffins/"],
-        [SceneNames.EggFry] = ["Shared/Kitchen/", "Shared/Stove/", "Eggs/Crack/", "Eggs/Fried/", "Eggs/Molds/", "Eggs/egg", "Eggs/panel"],
-        [SceneNames.SausageFry] = ["Shared/Kitchen/", "Shared/Stove/", "Eggs/Sausages/"],
-        [SceneNames.ToastMaking] = ["Shared/Kitchen/", "Eggs/Toast/"],
-        [SceneNames.OmeletteMaking] = ["Shared/Kitchen/", "Omelette/", "Eggs/egg", "Pancakes/Bowl/"],
-        [SceneNames.OmeletteMixing] = ["Shared/Kitchen/", "Omelette/Bowl/", "Omelette/Mixture/"],
-        [SceneNames.OmeletteFrying] = ["Shared/Kitchen/", "Shared/Stove/", "Omelette/Pan/", "Omelette/Mixture/"],
+        [SceneNames.Cereal] = [.. Kitchen("Nook", "table"), "Cereal/"],
+        [SceneNames.MilkSelection] = [.. Kitchen("Nook", "counter"), "Milk/"],
+        [SceneNames.FruitCutting] = [.. Kitchen("Fruit", "table"), "Juice/Cutting/", "Juice/Fruits/"],
+        [SceneNames.JuiceMaking] = [.. Kitchen("Fruit", "table"), "Juice/Making/", "Juice/Jug/", "Juice/Fruits/Sliced/"],
+        [SceneNames.JuicePouring] = [.. Kitchen("Fruit", "table"), "Juice/Glass/", "Juice/Ice/", "Juice/Jug/"],
+        [SceneNames.PancakeIngredients] = [.. Kitchen("Baking", "table"), "Pancakes/Ingredients/", "Pancakes/Bowl/"],
+        [SceneNames.PancakeMixing] = [.. Kitchen("Baking", "table"), "Pancakes/Bowl/", "Pancakes/Mixture/", "Pancakes/Tools/"],
+        [SceneNames.PancakeMaking] = [.. Kitchen("Stove", "counter"), "Shared/Stove/", "Pancakes/Stove/", "Pancakes/Pour/", "Pancakes/Molds/"],
+        [SceneNames.PancakeDressing] = ["Pancakes/Dressing/"],
+        [SceneNames.MuffinIngredients] = [.. Kitchen("Baking", "table"), "Pancakes/Ingredients/", "Pancakes/Bowl/", "Muffins/"],
+        [SceneNames.MuffinMixing] = [.. Kitchen("Baking", "table"), "Pancakes/Bowl/", "Muffins/"],
+        [SceneNames.MoldPouring] = [.. Kitchen("Baking", "table"), "Muffins/Cup/", "Muffins/"],
+        [SceneNames.Baking] = [.. Kitchen("Baking", "table"), "Muffins/Oven/", "Muffins/"],
+        [SceneNames.EggFry] = [.. Kitchen("Stove", "counter"), "Shared/Stove/", "Eggs/Crack/", "Eggs/Fried/", "Eggs/Molds/", "Eggs/egg", "Eggs/panel"],
+        [SceneNames.SausageFry] = [.. Kitchen("Stove", "counter"), "Shared/Stove/", "Eggs/Sausages/"],
+        [SceneNames.ToastMaking] = [.. Kitchen("Stove", "counter"), "Eggs/Toast/"],
+        [SceneNames.OmeletteMaking] = [.. Kitchen("Baking", "table"), "Omelette/", "Eggs/egg", "Pancakes/Bowl/"],
+        [SceneNames.OmeletteMixing] = [.. Kitchen("Baking", "table"), "Omelette/Bowl/", "Omelette/Mixture/"],
+        [SceneNames.OmeletteFrying] = [.. Kitchen("Stove", "counter"), "Shared/Stove/", "Omelette/Pan/", "Omelette/Mixture/"],
     };
 
     /// <summary>
@@ -69,6 +70,9 @@ public static class SceneForecast
             _ => [],
         };
     }
+
+    // A kitchen's backdrop: its set's folder and the surface in front.
+    private static string[] Kitchen(string set, string surface) => [$"Shared/Kitchen/{set}/", $"Shared/Kitchen/{surface}"];
 
     /// <summary>Resource path prefixes under which <paramref name="scene"/>'s art lives (empty for a scene not listed).</summary>
     public static IReadOnlyList<string> ArtFolders(string scene)

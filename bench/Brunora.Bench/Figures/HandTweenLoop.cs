@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brunora.Engine.Tweening;
 
 namespace Brunora.Bench.Figures;
@@ -20,14 +21,7 @@ public sealed class HandTweenLoop
         for (int i = 0; i < count; i++)
         {
             targets[i] = new Target { Scale = Vector3.One, Alpha = 1f };
-            float duration = 0.5f + i % 7 * 0.1f;
-            items[i] = (i % 4) switch
-            {
-                0 => new Item { Kind = 0, Ease = Ease.OutBack, To = new Vector3(200f, 0f, 0f), Duration = duration },
-                1 => new Item { Kind = 1, Ease = Ease.InOutSine, Start = Vector3.One, To = new Vector3(1.2f), Duration = duration },
-                2 => new Item { Kind = 2, Ease = Ease.Linear, To = new Vector3(15f, 0f, 0f), Duration = duration },
-                _ => new Item { Kind = 3, Ease = Ease.OutQuad, Start = Vector3.One, To = Vector3.Zero, Duration = duration },
-            };
+            items[i] = Item.OfKind(i);
         }
     }
 
@@ -38,16 +32,7 @@ public sealed class HandTweenLoop
         for (int i = 0; i < items.Length; i++)
         {
             ref var item = ref items[i];
-            item.Time += dt;
-            if (item.Time >= item.Duration)
-            {
-                item.Time -= item.Duration;
-                item.Leg++;
-            }
-
-            float fraction = item.Time / item.Duration;
-            float eased = Easing.Evaluate(item.Ease, (item.Leg & 1) == 1 ? 1f - fraction : fraction);
-            var value = Vector3.Lerp(item.Start, item.To, eased);
+            var value = item.Advance(dt);
             ref var target = ref targets[i];
             switch (item.Kind)
             {
@@ -79,7 +64,8 @@ public sealed class HandTweenLoop
         return sum;
     }
 
-    private struct Item
+    /// <summary>One tween by hand: the i-th of the bench's four kinds, with its time and leg.</summary>
+    internal struct Item
     {
         public int Kind;
         public Ease Ease;
@@ -88,6 +74,34 @@ public sealed class HandTweenLoop
         public float Duration;
         public float Time;
         public int Leg;
+
+        public static Item OfKind(int i)
+        {
+            float duration = 0.5f + i % 7 * 0.1f;
+            return (i % 4) switch
+            {
+                0 => new Item { Kind = 0, Ease = Ease.OutBack, To = new Vector3(200f, 0f, 0f), Duration = duration },
+                1 => new Item { Kind = 1, Ease = Ease.InOutSine, Start = Vector3.One, To = new Vector3(1.2f), Duration = duration },
+                2 => new Item { Kind = 2, Ease = Ease.Linear, To = new Vector3(15f, 0f, 0f), Duration = duration },
+                _ => new Item { Kind = 3, Ease = Ease.OutQuad, Start = Vector3.One, To = Vector3.Zero, Duration = duration },
+            };
+        }
+
+        /// <summary>Advances by <paramref name="dt"/> and returns the value to write: ping-pong legs, ease, lerp.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public Vector3 Advance(float dt)
+        {
+            Time += dt;
+            if (Time >= Duration)
+            {
+                Time -= Duration;
+                Leg++;
+            }
+
+            float fraction = Time / Duration;
+            float eased = Easing.Evaluate(Ease, (Leg & 1) == 1 ? 1f - fraction : fraction);
+            return Vector3.Lerp(Start, To, eased);
+        }
     }
 
     private struct Target

@@ -32,6 +32,9 @@ public static class JuiceMakingSceneLayout
     private static Vector2 SqueezerPivot => new(205f / 440f, 1f - 95f / 520f);
     private static Vector2 ReamerAt => new(-15f, 165f);
     private static Vector2 SpoutAt => new(210f, 106f);
+    // The pool in the cup's opening (its rim's centre at −10, 114) at its highest, and how far under that it starts.
+    private static Vector2 CupJuiceAt => new(-10f, 110f);
+    private const float CupJuiceDepth = 16f;
     private static Vector2 DropSize => new(340f, 340f);
     private static Vector2 JugAt => new(450f, -160f);
     private const float JugScale = 0.9f;
@@ -84,6 +87,10 @@ public static class JuiceMakingSceneLayout
             spin.turns.Add(game.Resources().LoadSprite(Art + "reamer-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
+        // Over the reamer's foot and under the cup's near wall, the juice gathers while the head turns.
+        var cup = squeezer.Add("Cup Juice").At(CupJuiceAt.X, 0f).Attach<SqueezerCupJuice>();
+        cup.pool = cup.Node.Add("Pool").Picture(Art + "cup-juice").Inactive();
+        (cup.head, cup.squeezeTurn, cup.fullY, cup.depth) = (reamer.Parent, HeadTurn, CupJuiceAt.Y, CupJuiceDepth);
         squeezer.Add("Front").Picture(Art + "squeezer-front");
         squeezer.Attach<BoxCollider2D>().Size = DropSize;
 

@@ -39,6 +39,10 @@ public static class MilkSelectionSceneLayout
     private static Vector3 EmptyGlassPosition => new(0f, -273f, 0f);
     private const float MilkFullY = 0f;
 
+    // The nook's lamp, moved off the bottle's pouring place (its cord top stays at the wall's top).
+    private const float LampX = 460f;
+    private const float LampY = 580f;
+
     // The straw panel waits under the shelf and rises to 225.
     private const float StrawsHiddenY = -220f;
     private const float StrawTileWidth = 148f;
@@ -61,7 +65,9 @@ public static class MilkSelectionSceneLayout
     public static void Build(GameInstance game)
     {
         var canvas = SceneCanvas.Create(game);
-        KitchenBackdrop.Build(canvas, "counter", KitchenStage.BreakfastNook);
+        // The bottle tips over the glass where the nook's lamp hangs, so here the lamp hangs right of the
+        // banner, over the empty wall between the standing bottle and the window.
+        KitchenBackdrop.Build(canvas, "counter", KitchenStage.BreakfastNook).Find("Lamp")!.At(LampX, LampY);
 
         var glass = canvas.Add("Glass").Picture(Art + "Glass/back").Scaled(DishScale).At(-380f, 60f);
         glass.Attach<BoxCollider2D>();

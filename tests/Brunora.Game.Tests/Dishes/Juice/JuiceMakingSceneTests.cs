@@ -118,6 +118,32 @@ public class JuiceMakingSceneTests
     }
 
     [Fact]
+    public void Juice_gathers_in_the_squeezer_cup_while_the_half_is_squeezed_and_drains_out_with_the_stream()
+    {
+        using var play = Start();
+        var squeezer = play.Scene.squeezer!;
+        var pool = squeezer.Find("Cup Juice")!.Find("Pool")!;
+        var stream = squeezer.GetComponentInChildren<PourStream>()!.stream!;
+        Assert.False(pool.ActiveSelf, "The cup has juice before anything is squeezed.");
+
+        play.DropOnto(Half(play, "1").Node, squeezer);
+        // The head turns for 3 s after 0.25 s: the pool comes up and widens over the first half of it...
+        play.Runner.Step(0.25f + 0.3f);
+        Assert.True(pool.ActiveInHierarchy, "No juice shows in the cup as the squeeze starts.");
+        float height = pool.Position.Y, width = pool.LossyScale.X;
+        play.Runner.Step(1.1f);
+        Assert.True(pool.Position.Y > height && pool.LossyScale.X > width, "The juice in the cup did not rise.");
+        // ...and runs out through the spout while the stream still falls, gone when the head rests.
+        (height, width) = (pool.Position.Y, pool.LossyScale.X);
+        play.Runner.Step(1.2f);
+        Assert.True(stream.ActiveInHierarchy);
+        Assert.True(pool.Position.Y < height && pool.LossyScale.X < width, "The juice in the cup did not drain.");
+        play.Runner.RunUntil(() => play.Scene.FruitPieceCount == 1, timeoutSeconds: 1.5f);
+        play.Runner.Frame();
+        Assert.False(pool.ActiveInHierarchy, "Juice is left in the cup after the squeeze.");
+    }
+
+    [Fact]
     public void The_second_half_fills_the_jug_and_next_leads_to_the_pouring_while_the_blocker_stays()
     {
         using var play = Start();

@@ -10,6 +10,7 @@ out=$(realpath -m "${1:-artifacts/contact-sheet}")
 montage=/usr/bin/montage  # a convert/montage early on the PATH may be a stand-in
 [ -x "$montage" ] || { echo "contact-sheet: ImageMagick's $montage is needed" >&2; exit 2; }
 rows_per_sheet=6
+font=$(realpath src/Brunora.Game/Assets/Fonts/Comfortaa-Bold.ttf)  # the labels in the game's own face
 
 dotnet build src/Brunora.Desktop -v quiet -nologo | grep -E " error |rror\(s\)" || true
 
@@ -25,7 +26,9 @@ play() { # aspect size run
 }
 
 rm -rf "$out"
-declare -A sizes=([16x9]=1280x720 [4x3]=1024x768 [21x9]=2560x1080)
+# 21:9 is pictured at 1706×720, the aspect of 2560×1080 (the canvas is laid out by aspect, so the scenes
+# are the same) at a third of its pixels: software GL at 2560×1080 takes twice as long as the other two.
+declare -A sizes=([16x9]=1280x720 [4x3]=1024x768 [21x9]=1706x720)
 for aspect in "${!sizes[@]}"; do
   mkdir -p "$out/$aspect"
   for run in breakfast omelette muffins; do
@@ -58,7 +61,7 @@ for aspect in "${!sizes[@]}"; do
         if [ -f "$row-$role.png" ]; then args+=(-label "$name $role" "$row-$role.png"); else args+=(-label "$name $role (none)" null:); fi
       done
     done
-    "$montage" "${args[@]}" -tile 3x -geometry 560x+6+6 -pointsize 16 -background '#f4efe6' "$out/sheet-$aspect-$page.png"
+    "$montage" "${args[@]}" -font "$font" -tile 3x -geometry 560x+6+6 -pointsize 16 -background '#f4efe6' "$out/sheet-$aspect-$page.png"
     page=$((page + 1))
   done
 done

@@ -31,8 +31,8 @@ public static class GrownUpsCheckLayout
         modal.Name = NodeName;
         // In the rounded face of the title, for the grown-up who reads it; the digits sit low, so the words
         // and the buttons fill the panel without a bare strip at its foot.
-        panel.Add("Title").Sized(760f, 80f).At(0f, 190f).Text(Title, 56f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
-        panel.Add(Question).Sized(780f, 90f).At(0f, 80f).Text(question.Text, 50f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
+        panel.Add("Title").Sized(760f, 80f).At(0f, 180f).Text(Title, 60f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
+        panel.Add(Question).Sized(780f, 90f).At(0f, 62f).Text(question.Text, 50f, YesNoDialog.TextColor).InFace(GameFaces.Rounded);
         var check = modal.Attach<GrownUpsPanel>();
         check.question = question;
         check.onPassed = onPassed;

@@ -34,9 +34,10 @@ internal static class KitchenBackdrop
                 break;
             case KitchenStage.BakingCorner:
                 kitchen.Add("Wall").Picture(Art + "Baking/wall");
-                kitchen.Add("Canisters").Picture(Art + "Baking/canisters").At(-800f, 210f);
-                kitchen.Add("Utensils").Picture(Art + "Baking/utensils").At(800f, 240f);
-                kitchen.Add("Recipe Card").Picture(Art + "Baking/recipe-card").At(-470f, 440f).Scaled(0.8f);
+                // Shelf, rail and card inside the 4:3 middle, the card between the settings button and the banner's strip.
+                kitchen.Add("Canisters").Picture(Art + "Baking/canisters").At(-500f, 210f);
+                kitchen.Add("Utensils").Picture(Art + "Baking/utensils").At(520f, 240f);
+                kitchen.Add("Recipe Card").Picture(Art + "Baking/recipe-card").At(-430f, 435f).Scaled(0.65f);
                 break;
             case KitchenStage.StoveWall:
                 kitchen.Add("Wall").Picture(Art + "Stove/wall");
@@ -60,7 +61,8 @@ internal static class KitchenBackdrop
         return kitchen;
     }
 
-    // What stands on the ends of the surface, past the middle where the dish and the bars are.
+    // What stands on the ends of the surface, past the middle where the dish and the bars are (the baking
+    // corner's wholly past the 4:3 middle, so a 4:3 screen shows none of them rather than a sliver).
     private static void Furnish(Node surface, KitchenStage stage)
     {
         float topY = surface.Size.Y;
@@ -74,8 +76,8 @@ internal static class KitchenBackdrop
                 surface.Add("Fruit Crates").Picture(Art + "Fruit/crates").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-900f, topY - 60f);
                 break;
             case KitchenStage.BakingCorner:
-                surface.Add("Flour Sack").Picture(Art + "Baking/flour-sack").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-830f, topY - 80f).Scaled(0.8f);
-                surface.Add("Rolling Pin").Picture(Art + "Baking/rolling-pin").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(830f, topY - 90f).Scaled(0.8f);
+                surface.Add("Flour Sack").Picture(Art + "Baking/flour-sack").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(-840f, topY - 80f).Scaled(0.75f);
+                surface.Add("Rolling Pin").Picture(Art + "Baking/rolling-pin").Anchored(0.5f, 0f).Pivoted(0.5f, 0f).At(866f, topY - 90f).Scaled(0.75f);
                 break;
         }
     }

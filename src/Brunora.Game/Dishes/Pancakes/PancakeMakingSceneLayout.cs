@@ -71,8 +71,9 @@ public static class PancakeMakingSceneLayout
         cake.Attach<BoxCollider2D>();
         cake.Add("Fried Side").Picture(Art + "pancake-fried");
 
-        var left = canvas.Add("Left Side").At(-SafeArea.HalfWidth + 250f - StoveLayout.PlateShownX, -190f);
-        var plate = left.Add("Plate").Picture(Art + "plate").Scaled(0.9f);
+        // The plate stands at the back of the worktop, over the hob's switch rather than on it.
+        var left = canvas.Add("Left Side").At(-SafeArea.HalfWidth + 250f - StoveLayout.PlateShownX, -150f);
+        var plate = left.Add("Plate").Picture(Art + "plate").Scaled(0.8f);
         plate.Attach<BoxCollider2D>();
         var stack = plate.Add("Stack");
         for (int k = 0; k < PancakeMakingScene.PancakesToMake; k++)

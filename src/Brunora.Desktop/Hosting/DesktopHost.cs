@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Brunora.Desktop.Art;
 using Brunora.Desktop.Overlay;
 using Brunora.Desktop.Rendering;
@@ -28,7 +29,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SvgRasterizer svg;
     private readonly TextureCache textures;
     private readonly SceneRenderer renderer;
-    private readonly Task<RasterImage> icon;
+    private Task<RasterImage>? icon;
     private readonly FrameTimes frameTimes;
     private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
     private AutoplayRun? autoplay;
@@ -42,7 +43,6 @@ public sealed class DesktopHost : IDisposable
         this.log = log;
         appliedFrameRate = settings.TargetFps;
         fonts = new FontFaces(log, GameEnvironment.FontsFolder(GameEnvironment.DefaultAssetsRoot));
-        fonts.LoadInBackground();
         Window = new GameWindow(settings, log);
         svg = new SvgRasterizer(art, log);
         textures = new TextureCache(svg, new LabelRasterizer(fonts), log, new ArtResidency(SceneForecast.ReturningScenes, SceneForecast.SharedArtFolders));
@@ -50,7 +50,6 @@ public sealed class DesktopHost : IDisposable
         Toasts = new ToastOverlay(fonts);
         Captures = new FrameCaptures(log);
         frameTimes = new FrameTimes(log, () => textures.LoadedBytes);
-        icon = WindowIcon.RasterizeIconAsync(svg);
     }
 
     /// <summary>The window (also the screen metrics, clipboard and quit of the platform).</summary>
@@ -94,7 +93,7 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>
     /// Opens the window; throws <see cref="NoDisplayException"/> when there is no display. Its icon
-    /// follows on the first frame after the icon's raster is done, so opening never waits for Skia.
+    /// follows on a frame after the icon's raster is done, so opening never waits for Skia.
     /// </summary>
     public void OpenWindow()
     {
@@ -107,6 +106,7 @@ public sealed class DesktopHost : IDisposable
 
     private void SetIconWhenReady()
     {
+        StartIconAndFonts();
         if (iconSet || !icon.IsCompleted)
         {
             return;
@@ -133,6 +133,20 @@ public sealed class DesktopHost : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Raylib.EndDrawing();
         log.Info("Host", $"First frame drawn {MillisecondsSinceStart():0} ms after the process started.");
+        StartIconAndFonts();
+    }
+
+    // The icon's raster (Skia's start and the SVG reader) and the system's font list only begin once the
+    // window is up: alongside the window's opening they made it markedly slower, and the first label
+    // finds its faces either way.
+    [MemberNotNull(nameof(icon))]
+    private void StartIconAndFonts()
+    {
+        if (icon is null)
+        {
+            fonts.LoadInBackground();
+            icon = WindowIcon.RasterizeIconAsync(svg);
+        }
     }
 
     private static double MillisecondsSinceStart()
@@ -309,10 +323,13 @@ public sealed class DesktopHost : IDisposable
     {
         // The icon and the first scene's art may still be drawing with the SVGs and fonts freed below
         // (a start that stopped before the window opened).
-        Task.WhenAny(icon).Wait();
-        if (icon.IsCompletedSuccessfully && !iconSet)
+        if (icon is not null)
         {
-            icon.Result.Dispose();
+            Task.WhenAny(icon).Wait();
+            if (icon.IsCompletedSuccessfully && !iconSet)
+            {
+                icon.Result.Dispose();
+            }
         }
 
         textures.Dispose();

@@ -14,8 +14,7 @@ internal static class WindowIcon
     public const int Side = 64;
 
     /// <summary>
-    /// Rasterizes the icon off the main thread, straight alpha as the window system wants it. Started
-    /// before the window opens, it also readies Skia and the SVG reader while the window comes up.
+    /// Rasterizes the icon off the main thread, straight alpha as the window system wants it.
     /// </summary>
     public static Task<RasterImage> RasterizeIconAsync(SvgRasterizer svg) => Task.Run(() =>
     {

@@ -8,7 +8,8 @@ namespace Brunora.Desktop.Art;
 
 /// <summary>
 /// Turns SVG art into premultiplied pixels with Svg.Skia. Each file is parsed once and kept as a Skia
-/// picture; rasterizing at a new scale only replays it. Safe to call from several threads at once.
+/// picture (the parser's own model is let go); rasterizing at a new scale only replays it. Safe to
+/// call from several threads at once.
 /// A missing or unreadable file is logged once, as an error, and rasterizes as the placeholder.
 /// </summary>
 internal sealed class SvgRasterizer : IDisposable
@@ -23,7 +24,7 @@ internal sealed class SvgRasterizer : IDisposable
 
     private readonly ArtLibrary art;
     private readonly Log log;
-    private readonly ConcurrentDictionary<string, Lazy<SKSvg?>> pictures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<SKPicture?>> pictures = new(StringComparer.Ordinal);
     private readonly Lazy<IReadOnlyList<string>> allPaths;
     private IReadOnlySet<string> ahead = new HashSet<string>();
     private CancellationTokenSource? aheadRun;
@@ -85,7 +86,7 @@ internal sealed class SvgRasterizer : IDisposable
     /// <summary>The art at <paramref name="path"/> fitted, centred and proportional, into a square of <paramref name="side"/> pixels; null when missing.</summary>
     public RasterImage? RasterizeSvgSquare(string path, int side)
     {
-        if (LoadSvg(path)?.Picture is not { } picture)
+        if (LoadSvg(path) is not { } picture)
         {
             return null;
         }
@@ -128,9 +129,8 @@ internal sealed class SvgRasterizer : IDisposable
         return raster;
     }
 
-    private static RasterImage Rasterize(SKSvg svg, float pixelsPerUnit)
+    private static RasterImage Rasterize(SKPicture picture, float pixelsPerUnit)
     {
-        var picture = svg.Picture!;
         var bounds = picture.CullRect;
         float scale = MathF.Min(pixelsPerUnit, MaxTextureSide / MathF.Max(1f, MathF.Max(bounds.Width, bounds.Height)));
         int width = Math.Clamp((int)MathF.Ceiling(bounds.Width * scale), 1, MaxTextureSide);
@@ -171,18 +171,17 @@ internal sealed class SvgRasterizer : IDisposable
         }
     }
 
-    private SKSvg? LoadSvg(string path)
-        => pictures.GetOrAdd(path, key => new Lazy<SKSvg?>(() => Parse(key))).Value;
+    private SKPicture? LoadSvg(string path)
+        => pictures.GetOrAdd(path, key => new Lazy<SKPicture?>(() => Parse(key))).Value;
 
-    private SKSvg LoadPlaceholder()
-        => pictures.GetOrAdd(PlaceholderKey, _ => new Lazy<SKSvg?>(() =>
+    private SKPicture LoadPlaceholder()
+        => pictures.GetOrAdd(PlaceholderKey, _ => new Lazy<SKPicture?>(() =>
         {
-            var svg = new SKSvg();
-            svg.FromSvg(PlaceholderArt.Svg);
-            return svg;
+            using var svg = new SKSvg();
+            return Detach(svg.FromSvg(PlaceholderArt.Svg)!);
         })).Value!;
 
-    private SKSvg? Parse(string path)
+    private SKPicture? Parse(string path)
     {
         var file = art.FileOf(path);
         if (file is null || !File.Exists(file))
@@ -199,13 +198,12 @@ internal sealed class SvgRasterizer : IDisposable
                 return null;
             }
 
-            var svg = new SKSvg();
-            if (svg.Load(file) is { CullRect: { Width: > 0f, Height: > 0f } })
+            using var svg = new SKSvg();
+            if (svg.Load(file) is { CullRect: { Width: > 0f, Height: > 0f } } picture)
             {
-                return svg;
+                return Detach(picture);
             }
 
-            svg.Dispose();
             log.Error("Art", $"SVG '{file}' has no drawable size; drawing the placeholder.");
         }
         catch (Exception e)
@@ -214,6 +212,16 @@ internal sealed class SvgRasterizer : IDisposable
         }
 
         return null;
+    }
+
+    // A Skia picture of its own, so the parser's document and drawing model (managed, and many times
+    // the picture's size) can go at once instead of living, and being walked by every collection, for
+    // as long as the art is kept.
+    private static SKPicture Detach(SKPicture picture)
+    {
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(picture.CullRect).DrawPicture(picture);
+        return recorder.EndRecording();
     }
 
     // Counted with a streaming reader, which does not recurse, and stopped once over the limit.

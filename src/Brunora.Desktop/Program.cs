@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         var app = new DesktopApp(Console.Out, Console.Error, Environment.GetEnvironmentVariable);
         // Errors on other threads would end the process anyway; leave a report and the usual exit code.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Environment.Exit(app.ReportCrash(e.ExceptionObject as Exception ?? new Exception($"{e.ExceptionObject}")));

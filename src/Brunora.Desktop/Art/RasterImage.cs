@@ -5,34 +5,12 @@ namespace Brunora.Desktop.Art;
 /// <summary>
 /// Premultiplied RGBA8 pixels, top row first, made by Skia and waiting to become a texture. They live in
 /// native memory, freed by <see cref="Dispose"/> as soon as the upload is done, so a background's many
-/// megabytes never reach the managed heap.
+/// megabytes never reach the managed heap (the game sets glibc up to hand such buffers straight back
+/// to the system: <see cref="Startup.NativeHeap"/>).
 /// </summary>
-internal sealed unsafe partial class RasterImage : IDisposable
+internal sealed unsafe class RasterImage : IDisposable
 {
-    // glibc's mallopt: allocations from this size up are mapped on their own and unmapped when freed.
-    private const int MmapThresholdOption = -3;
-    private const int MmapThreshold = 1 << 20;
-
     private byte* pixels;
-
-    // Rasters of several megabytes come and go on several threads. By default glibc raises its mmap
-    // threshold after the first such free and then serves them from per-thread arenas, which keep the
-    // memory after it is freed: the process would grow by a background or two per raster thread. A
-    // fixed threshold hands every big buffer straight back to the system.
-    static RasterImage()
-    {
-        if (OperatingSystem.IsLinux())
-        {
-            try
-            {
-                SetMallocOption(MmapThresholdOption, MmapThreshold);
-            }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-            {
-                // Not glibc: its allocator decides.
-            }
-        }
-    }
 
     /// <summary>Uninitialised pixels of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public RasterImage(int width, int height)
@@ -58,9 +36,6 @@ internal sealed unsafe partial class RasterImage : IDisposable
     public byte* Address => pixels is not null ? pixels : throw new ObjectDisposedException(nameof(RasterImage));
 
     public Span<byte> Pixels => new(Address, ByteCount);
-
-    [LibraryImport("libc", EntryPoint = "mallopt")]
-    private static partial int SetMallocOption(int option, int value);
 
     public void Dispose()
     {

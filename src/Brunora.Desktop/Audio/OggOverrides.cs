@@ -20,8 +20,7 @@ internal static class OggOverrides
         Dictionary<string, AudioClip>? replaced = null;
         foreach (var path in SoundBank.Paths)
         {
-            if (bank.FindOverrideFile(path) is { } file && file.EndsWith(".ogg", StringComparison.Ordinal)
-                && !bank.RefuseOversized(file, path, OggLength.Seconds(file)) && LoadOggClip(file, path, log) is { } clip)
+            if (LoadOggOverride(bank, path, log) is { } clip)
             {
                 replaced ??= new Dictionary<string, AudioClip>(clips, StringComparer.Ordinal);
                 replaced[path] = clip;
@@ -30,6 +29,13 @@ internal static class OggOverrides
 
         return replaced?.AsReadOnly() ?? clips;
     }
+
+    /// <summary>The OGG override of <paramref name="path"/> decoded; null when there is none or it is refused or broken (logged).</summary>
+    public static AudioClip? LoadOggOverride(SoundBank bank, string path, Log log)
+        => bank.FindOverrideFile(path) is { } file && file.EndsWith(".ogg", StringComparison.Ordinal)
+            && !bank.RefuseOversized(file, path, OggLength.Seconds(file))
+            ? LoadOggClip(file, path, log)
+            : null;
 
     /// <summary>The file decoded to mono float PCM at its own rate, named <paramref name="path"/>; null (logged) when it does not decode.</summary>
     public static unsafe AudioClip? LoadOggClip(string file, string path, Log log)

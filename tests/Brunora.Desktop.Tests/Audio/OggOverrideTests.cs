@@ -89,6 +89,24 @@ public sealed class OggOverrideTests : IDisposable
         Assert.Empty(logged.Entries);
     }
 
+    [Fact]
+    public void A_clip_asked_for_before_the_render_begins_is_made_at_once_and_sounds_as_the_render_makes_it()
+    {
+        WriteOverride(File.ReadAllBytes(Path.Combine(FixturesFolder(), "tone.ogg")));
+        var firstFrameShown = new TaskCompletionSource();
+        var bank = new SoundBankInBackground(LogTo(logged), folder, startAfter: firstFrameShown.Task);
+
+        // The render has not begun: these cannot be waiting for it.
+        var early = (Overridden: bank[Overridden], Untouched: bank[Untouched]);
+        firstFrameShown.SetResult();
+
+        Assert.Equal(22050, early.Overridden.SampleRate);
+        Assert.Equal(bank[Overridden].Samples, early.Overridden.Samples);
+        Assert.Equal(bank[Untouched].Samples, early.Untouched.Samples);
+        Assert.Equal(SoundBank.Paths.Count, bank.Count);
+        Assert.Empty(logged.Entries);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     private void WriteOverride(byte[] content)

@@ -55,9 +55,14 @@ public sealed class SoundBank
     {
         var recipes = SoundRecipes.All;
         var clips = new AudioClip[recipes.Length];
-        Parallel.For(0, recipes.Length, i => clips[i] = LoadOverride(recipes[i].Path) ?? SoundRenderer.Render(recipes[i], SampleRate));
+        Parallel.For(0, recipes.Length, i => clips[i] = RenderClip(recipes[i]));
         return clips.ToDictionary(c => c.Name, StringComparer.Ordinal).AsReadOnly();
     }
+
+    /// <summary>The one clip at <paramref name="path"/>, a bank path, as <see cref="Render"/> makes it.</summary>
+    public AudioClip RenderClip(string path) => RenderClip(SoundRecipes.ByPath[path]);
+
+    private AudioClip RenderClip(SoundRecipe recipe) => LoadOverride(recipe.Path) ?? SoundRenderer.Render(recipe, SampleRate);
 
     /// <summary>
     /// The override file for a bank path: the WAV if there is one, else the OGG, else null. Only the

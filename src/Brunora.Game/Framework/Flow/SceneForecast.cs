@@ -11,8 +11,14 @@ public static class SceneForecast
     /// <summary>Scenes shown again and again over a session: the loading screen and the hub.</summary>
     public static IReadOnlyCollection<string> ReturningScenes { get; } = [SceneNames.Loading, SceneNames.Selection];
 
-    /// <summary>Art folders many scenes share (kitchen sets, chrome, dialogs).</summary>
-    public static IReadOnlyList<string> SharedArtFolders { get; } = ["Shared/"];
+    /// <summary>
+    /// Art folders nearly every scene draws: the chrome, dialogs, bars, hints and effects. They are small,
+    /// so they stay. The kitchen sets and the stove are whole-screen pictures drawn by a few scenes each;
+    /// kept for the whole run they would pile up with every kitchen seen, so they come and go with their
+    /// scenes like any scene's own art (the loading screen before a kitchen makes them ahead).
+    /// </summary>
+    public static IReadOnlyList<string> SharedArtFolders { get; } =
+        ["Shared/Bar/", "Shared/Dialog/", "Shared/Effects/", "Shared/Hint/", "Shared/Loading/", "Shared/Particles/", "Shared/Progress/", "Shared/Ui/"];
 
     // Where each scene's art lives (resource path prefixes), what it shows first first: its kitchen set
     // and surface, then its own art. A prefix may be a little wider than the scene needs; what it does

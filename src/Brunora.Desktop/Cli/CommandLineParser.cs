@@ -37,7 +37,8 @@ public static class CommandLineParser
           --autoplay DISH      let the game play DISH by itself; exits 0 once it is done,
                                1 when it gets stuck
           --capture DIR        save an opening, a mid-play and a finished picture of every
-                               scene shown into DIR (NN-Scene-open.png, -mid, -done)
+                               scene shown into DIR (NN-Scene-open.png, -mid, -done), and
+                               one of each success effect (NN-Scene-pop-<Effect>.png)
 
         """;
 

@@ -176,10 +176,14 @@ public sealed class FakePlatform : IPlatform
         foreach (var callback in waiting) callback(frame);
     }
 
-    public string GetPicturesFolder()
+    public string GetPicturesFolder() => picturesFolder;
+
+    // The game asks through its platform interface; that ask is the one recorded, so a test can see
+    // which thread the folder lookup ran on.
+    string IPicturesFolder.GetPicturesFolder()
     {
         lock (gate) picturesFolderThreads.Add(Environment.CurrentManagedThreadId);
-        return picturesFolder;
+        return GetPicturesFolder();
     }
 
     /// <summary>The managed threads that asked for the pictures folder, in order.</summary>

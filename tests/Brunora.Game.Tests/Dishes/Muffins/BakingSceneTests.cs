@@ -23,7 +23,7 @@ public class BakingSceneTests
 
     private static void BakeAndOpen(PancakeScenePlay<BakingScene> play)
     {
-        play.Runner.RunUntil(() => play.Scene.CurrentStep == BakingScene.Step.Knob, 5f);
+        play.Runner.RunUntil(() => play.Scene.IsWaitingForPlayer, 5f); // the tray is in, the knob takes presses
         play.Runner.Tap("Oven Knob");
         play.Runner.RunUntil(() => Heard(play, "Sounds/ding", 0), 14f); // the bell: the muffins are done
         play.WaitUntilDraggable("Door Handle");
@@ -39,7 +39,7 @@ public class BakingSceneTests
         Assert.True(scene.blocker!.ActiveSelf); // nothing to press while the tray goes in
         var chips = Cup(play, 0).Find("Toppings")!.Find("2-Topping")!;
 
-        play.Runner.RunUntil(() => scene.CurrentStep == BakingScene.Step.Knob, 5f);
+        play.Runner.RunUntil(() => scene.IsWaitingForPlayer, 5f); // the tray is in, the knob takes presses
         Assert.False(scene.blocker.ActiveSelf);
         Assert.Equal("Shelf", scene.tray!.Parent!.Name);
         Assert.Equal(1f, scene.tray.LocalScale.X, 2); // the shelf's size, seen through the window
@@ -89,7 +89,7 @@ public class BakingSceneTests
     public void The_door_swings_with_the_handle_and_shuts_again_when_it_is_let_go_short_of_open()
     {
         using var play = Start();
-        play.Runner.RunUntil(() => play.Scene.CurrentStep == BakingScene.Step.Knob, 5f);
+        play.Runner.RunUntil(() => play.Scene.IsWaitingForPlayer, 5f); // the tray is in, the knob takes presses
         play.Runner.Tap("Oven Knob");
         play.Runner.RunUntil(() => Heard(play, "Sounds/ding", 0), 14f); // the bell: the muffins are done
         play.WaitUntilDraggable("Door Handle");
@@ -145,9 +145,12 @@ public class BakingSceneTests
         play.WaitUntilDraggable("Oven Mitt");
         play.Hold("Oven Mitt", tray);
         play.Runner.Frame();
+        double overRack = play.Time;
         play.MoveTo(play.CanvasPointOf(tray), play.CanvasPointOf(scene.rack!));
         play.Runner.Frame();
-        Assert.Equal(BakingScene.Step.Done, scene.CurrentStep);
+        // Over the rack the tray leaves the mitt for its spot at once, with the place sound.
+        Assert.Equal("Tray Spot", tray.Parent!.Name);
+        Assert.True(Heard(play, "Sounds/plate-place", overRack));
         play.Runner.Release(play.CanvasPointOf(scene.rack!));
         play.Runner.Step(0.5f);
         Assert.Equal("Tray Spot", tray.Parent!.Name);

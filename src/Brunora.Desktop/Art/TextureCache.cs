@@ -211,7 +211,7 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public void ReleaseOlderVisits()
     {
-        Unload(entry => entry.LastUsedVisit < visit && !entry.Resident);
+        Unload((entry, _) => entry.LastUsedVisit < visit && !entry.Resident);
         var used = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (source, list) in entries)
         {
@@ -229,7 +229,11 @@ internal sealed class TextureCache : IDisposable
         svg.ReleaseAllBut(used);
     }
 
-    /// <summary>Closes the cache's frame: counters restart and long-undrawn textures of this visit are unloaded now and then.</summary>
+    /// <summary>
+    /// Closes the cache's frame: counters restart, and now and then long-undrawn textures of this visit
+    /// are unloaded, and so are other sizes of resident art than the one last drawn (a dialog popping in
+    /// or a particle growing leaves a texture at every size it passed through).
+    /// </summary>
     public void EndFrame()
     {
         frame++;
@@ -238,12 +242,13 @@ internal sealed class TextureCache : IDisposable
         if (frame % SweepEveryFrames == 0)
         {
             long usedBefore = frame - StaleFrames;
-            Unload(entry => entry.LastUsedFrame < usedBefore && entry.LastUsedVisit == visit && !entry.Resident);
+            Unload((entry, sizes) => entry.LastUsedFrame < usedBefore
+                && (entry.Resident ? sizes.Exists(other => other.LastUsedFrame > entry.LastUsedFrame) : entry.LastUsedVisit == visit));
         }
     }
 
     /// <summary>Unloads every texture (the next frame rasterizes what it draws again).</summary>
-    public void UnloadAllTextures() => Unload(_ => true);
+    public void UnloadAllTextures() => Unload((_, _) => true);
 
     private static int KeyBucket(in TextureSource source, int bucket) => source.Kind == TextureKind.Pixels ? 0 : bucket;
 
@@ -254,14 +259,15 @@ internal sealed class TextureCache : IDisposable
         texture.Resident |= residentVisit || residency.IsResidentArt(source);
     }
 
-    private void Unload(Predicate<CachedTexture> unload)
+    // `unload` is asked about each texture with all the loaded sizes of its art.
+    private void Unload(Func<CachedTexture, List<CachedTexture>, bool> unload)
     {
         List<TextureSource>? emptied = null;
         foreach (var (source, list) in entries)
         {
             for (int i = list.Count - 1; i >= 0; i--)
             {
-                if (unload(list[i]))
+                if (unload(list[i], list))
                 {
                     Raylib.UnloadTexture(list[i].Texture);
                     LoadedBytes -= list[i].Bytes;

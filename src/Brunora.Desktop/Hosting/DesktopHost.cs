@@ -261,7 +261,7 @@ public sealed class DesktopHost : IDisposable
             Raylib.EndDrawing();
         }
 
-        frameTimes.EndFrame(updateMilliseconds, endFrameMilliseconds, renderer.LastDrawMilliseconds, textures.RasterMillisecondsThisFrame, textures.RasterizedThisFrame);
+        frameTimes.EndFrame(updateMilliseconds, endFrameMilliseconds, renderer.LastDrawMilliseconds, textures.RasterMillisecondsThisFrame, textures.RasterizedThisFrame, renderer.LastFrameHeld);
         textures.EndFrame();
         FramesDrawn++;
         if (capture)

@@ -23,6 +23,7 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
     private double worstOverall;
     private double worstWork;
     private long frames;
+    private int heldFrames;
     private (double Update, double EndFrame, double Draw, double Upload, int Uploads, double Paused) lastFrame;
     private TimeSpan pausedBefore;
 
@@ -50,9 +51,14 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
         }
     }
 
-    /// <summary>Where the frame's time went, for the slow-frame line.</summary>
-    public void EndFrame(double updateMilliseconds, double endFrameMilliseconds, double drawMilliseconds, double uploadMilliseconds, int uploads)
+    /// <summary>Where the frame's time went, for the slow-frame line, and whether it showed the scene before's picture while this one's art was coming.</summary>
+    public void EndFrame(double updateMilliseconds, double endFrameMilliseconds, double drawMilliseconds, double uploadMilliseconds, int uploads, bool held)
     {
+        if (held)
+        {
+            heldFrames++;
+        }
+
         if (frames > 1)
         {
             worstWork = Math.Max(worstWork, updateMilliseconds + endFrameMilliseconds + drawMilliseconds);
@@ -79,9 +85,10 @@ internal sealed class FrameTimes(Log log, Func<long> textureBytes)
         {
             visitFrames.Sort();
             using var process = Process.GetCurrentProcess();
-            log.Info(Category, $"Left {scene}: worst frame {visitFrames[^1]:0.0} ms, middle {visitFrames[visitFrames.Count / 2]:0.0} ms; memory {process.WorkingSet64 / (1024.0 * 1024.0):0} MiB, textures {textureBytes() / (1024.0 * 1024.0):0} MiB, managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):0} MiB.");
+            log.Info(Category, $"Left {scene}: worst frame {visitFrames[^1]:0.0} ms, middle {visitFrames[visitFrames.Count / 2]:0.0} ms; memory {process.WorkingSet64 / (1024.0 * 1024.0):0} MiB, textures {textureBytes() / (1024.0 * 1024.0):0} MiB, managed heap {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):0} MiB{(heldFrames > 0 ? $"; the picture before stayed up {heldFrames} frames" : "")}.");
         }
 
         visitFrames.Clear();
+        heldFrames = 0;
     }
 }

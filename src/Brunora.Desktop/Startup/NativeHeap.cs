@@ -14,8 +14,10 @@ internal static partial class NativeHeap
 
     // From this size up an allocation is mapped on its own and unmapped when freed. By default glibc
     // raises the threshold after the first such free and then serves big rasters from per-thread arenas,
-    // which keep the memory: the process would grow by a background or two per raster thread.
-    private const int MmapThreshold = 1 << 20;
+    // which keep the memory: the process would grow by a background or two per raster thread. Small
+    // textures (the GL driver keeps them in this heap) and labels come and go with every scene, and the
+    // holes they left kept ~15 MiB of the heap: from 64 KiB up they are mapped too.
+    private const int MmapThreshold = 64 * 1024;
 
     // Every thread that meets a busy arena gets one of its own, each keeping its free memory; two are
     // enough for a main thread and a few raster threads (about 10 MiB less over a breakfast).

@@ -8,8 +8,12 @@ namespace Brunora.Game.Framework.Flow;
 /// </summary>
 public static class SceneForecast
 {
-    /// <summary>Scenes shown again and again over a session: the loading screen and the hub.</summary>
-    public static IReadOnlyCollection<string> ReturningScenes { get; } = [SceneNames.Loading, SceneNames.Selection];
+    /// <summary>
+    /// Scenes whose art stays for the whole session: the loading screen, shown between every two scenes.
+    /// The hub comes back too, but always after a loading screen, which has its art made again in time;
+    /// kept, its whole-screen picture and table of dishes would sit through every kitchen.
+    /// </summary>
+    public static IReadOnlyCollection<string> ReturningScenes { get; } = [SceneNames.Loading];
 
     /// <summary>
     /// Art folders nearly every scene draws: the chrome, dialogs, bars, hints and effects. They are small,

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using System.Xml;
 using Brunora.Engine.Diagnostics;
 using SkiaSharp;
@@ -129,7 +130,36 @@ internal sealed class SvgRasterizer : IDisposable
         return raster;
     }
 
+    // Art of one colour all over (a fade's full-screen cover) looks the same from a few pixels stretched
+    // as from a screen's worth, so it is made that small. Only art of a few drawing steps is tried.
+    private const int OneColourSide = 16;
+    private const int OneColourMaxOperations = 8;
+
     private static RasterImage Rasterize(SKPicture picture, float pixelsPerUnit)
+    {
+        var bounds = picture.CullRect;
+        float smallScale = OneColourSide / MathF.Max(1f, MathF.Max(bounds.Width, bounds.Height));
+        if (pixelsPerUnit > smallScale && picture.GetApproximateOperationCount(true) <= OneColourMaxOperations)
+        {
+            var small = RasterizeAt(picture, smallScale);
+            if (IsOneColour(small))
+            {
+                return small;
+            }
+
+            small.Dispose();
+        }
+
+        return RasterizeAt(picture, pixelsPerUnit);
+    }
+
+    private static bool IsOneColour(RasterImage raster)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(raster.Pixels);
+        return !pixels.ContainsAnyExcept(pixels[0]);
+    }
+
+    private static RasterImage RasterizeAt(SKPicture picture, float pixelsPerUnit)
     {
         var bounds = picture.CullRect;
         float scale = MathF.Min(pixelsPerUnit, MaxTextureSide / MathF.Max(1f, MathF.Max(bounds.Width, bounds.Height)));

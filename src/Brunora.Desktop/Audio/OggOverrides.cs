@@ -37,7 +37,7 @@ internal static class OggOverrides
             ? LoadOggClip(file, path, log)
             : null;
 
-    /// <summary>The file decoded to mono float PCM at its own rate, named <paramref name="path"/>; null (logged) when it does not decode.</summary>
+    /// <summary>The file decoded to mono 16-bit PCM at its own rate, named <paramref name="path"/>; null (logged) when it does not decode.</summary>
     public static unsafe AudioClip? LoadOggClip(string file, string path, Log log)
     {
         var wave = Raylib.LoadWave(file);
@@ -49,10 +49,10 @@ internal static class OggOverrides
                 return null;
             }
 
-            // Mono float, so frames and samples are one (raylib calls the frame count SampleCount).
+            // Mono float, so frames and samples are one (raylib calls the frame count SampleCount). The clip
+            // takes it to 16 bits itself, on the same scale as a WAV override.
             Raylib.WaveFormat(ref wave, (int)wave.SampleRate, 32, 1);
-            var samples = new ReadOnlySpan<float>(wave.Data, (int)wave.SampleCount).ToArray();
-            return new AudioClip(path, samples, (int)wave.SampleRate);
+            return new AudioClip(path, new ReadOnlySpan<float>(wave.Data, (int)wave.SampleCount), (int)wave.SampleRate);
         }
         finally
         {

@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 namespace Brunora.Engine.Audio;
 
 /// <summary>
-/// Decodes RIFF/WAVE files into mono <see cref="AudioClip"/>s: integer PCM of 8, 16, 24 or 32 bits and
+/// Decodes RIFF/WAVE files into mono 16-bit <see cref="AudioClip"/>s: integer PCM of 8, 16, 24 or 32 bits and
 /// IEEE float of 32 or 64 bits (plain or WAVE_FORMAT_EXTENSIBLE), any channel count (averaged down to
 /// mono) and any sample rate. Chunks it does not know are skipped. A malformed or unsupported file
 /// throws <see cref="InvalidDataException"/> with a message that says what is wrong.
@@ -79,8 +79,7 @@ public static class WavReader
             throw Invalid("no 'fmt ' chunk");
         if (dataStart < 0)
             throw Invalid("no 'data' chunk");
-        float[] samples = MixToMono(fmt, file.Slice(dataStart, dataLength));
-        return new AudioClip(name, samples, fmt.SampleRate);
+        return new AudioClip(name, MixToMono(fmt, file.Slice(dataStart, dataLength)), fmt.SampleRate);
     }
 
     private static WavFormat ParseFormat(ReadOnlySpan<byte> body)
@@ -121,13 +120,13 @@ public static class WavReader
         return new WavFormat(isFloat, channels, (int)sampleRate, bits / 8, blockAlign);
     }
 
-    private static float[] MixToMono(WavFormat fmt, ReadOnlySpan<byte> data)
+    private static short[] MixToMono(WavFormat fmt, ReadOnlySpan<byte> data)
     {
         // A partial frame at the end (a cut-off download) is dropped rather than refused.
         int frames = data.Length / fmt.BlockAlign;
         if (frames == 0)
             throw Invalid("'data' chunk holds no complete sample frame");
-        var mono = new float[frames];
+        var mono = new short[frames];
         float scale = 1f / fmt.Channels;
         for (int f = 0; f < frames; f++)
         {
@@ -135,7 +134,7 @@ public static class WavReader
             float sum = 0;
             for (int c = 0; c < fmt.Channels; c++)
                 sum += ReadSample(frame.Slice(c * fmt.BytesPerSample, fmt.BytesPerSample), fmt.IsFloat);
-            mono[f] = sum * scale;
+            mono[f] = AudioClip.Quantize(sum * scale);
         }
         return mono;
     }

@@ -22,8 +22,8 @@ public sealed class OggOverrideTests : IDisposable
         var bank = new SoundBankInBackground(LogTo(logged), folder);
 
         var clip = bank[Overridden];
-        Assert.Equal((Overridden, 22050, 4410), (clip.Name, clip.SampleRate, clip.Samples.Length));
-        Assert.InRange(clip.Samples.Max(MathF.Abs), 0.3f, 0.45f);
+        Assert.Equal((Overridden, 22050, 4410), (clip.Name, clip.SampleRate, clip.SampleCount));
+        Assert.InRange(clip.ReadSamples().Max(MathF.Abs), 0.3f, 0.45f);
         Assert.Equal(44100, bank[Untouched].SampleRate);
         Assert.DoesNotContain(logged.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -63,7 +63,7 @@ public sealed class OggOverrideTests : IDisposable
         var bank = new SoundBankInBackground(LogTo(logged), folder, _ => throw new OutOfMemoryException("no room for the music"));
 
         Assert.All(SoundBank.Paths, path => Assert.Equal(path, bank[path].Name));
-        Assert.Equal(0f, bank[Overridden].Samples.Max(MathF.Abs));
+        Assert.Equal(0f, bank[Overridden].ReadSamples().Max(MathF.Abs));
         var error = Assert.Single(logged.Entries);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains("no room for the music", error.Message, StringComparison.Ordinal);
@@ -101,8 +101,8 @@ public sealed class OggOverrideTests : IDisposable
         firstFrameShown.SetResult();
 
         Assert.Equal(22050, early.Overridden.SampleRate);
-        Assert.Equal(bank[Overridden].Samples, early.Overridden.Samples);
-        Assert.Equal(bank[Untouched].Samples, early.Untouched.Samples);
+        Assert.Equal(bank[Overridden].Pcm.ToArray(), early.Overridden.Pcm.ToArray());
+        Assert.Equal(bank[Untouched].Pcm.ToArray(), early.Untouched.Pcm.ToArray());
         Assert.Equal(SoundBank.Paths.Count, bank.Count);
         Assert.Empty(logged.Entries);
     }

@@ -40,10 +40,12 @@ public class WavReaderTests
 
         Assert.Equal("Sounds/test", clip.Name);
         Assert.Equal(rate, clip.SampleRate);
-        double tolerance = tag == Float ? 1e-7 : 1.01 / Math.Pow(2, bits - 1);
-        Assert.Equal(expected.Length, clip.Samples.Length);
+        // The file's own step, and half a step more as the clip keeps 16 bits.
+        double tolerance = (tag == Float ? 1e-7 : 1.01 / Math.Pow(2, bits - 1)) + 0.501 / 32768;
+        float[] samples = clip.ReadSamples();
+        Assert.Equal(expected.Length, samples.Length);
         for (int i = 0; i < expected.Length; i++)
-            Assert.InRange(clip.Samples[i], expected[i] - tolerance, expected[i] + tolerance);
+            Assert.InRange(samples[i], expected[i] - tolerance, expected[i] + tolerance);
     }
 
     [Fact]
@@ -52,7 +54,19 @@ public class WavReaderTests
         byte[] file = new WavBuilder().Format(Float, 1, 44100, 32)
             .Data([[1.5f], [-3f], [float.NaN]], 32, isFloat: true).Build();
 
-        Assert.Equal([1f, -1f, 0f], WavReader.Read(new MemoryStream(file), "x").Samples);
+        Assert.Equal([short.MaxValue, short.MinValue, 0], WavReader.Read(new MemoryStream(file), "x").Pcm.ToArray());
+    }
+
+    [Fact]
+    public void Sixteen_bit_samples_are_kept_exactly_and_the_same_values_as_floats_make_the_same_clip()
+    {
+        short[] pcm = [short.MinValue, -12345, -1, 0, 1, 12345, short.MaxValue];
+        byte[] ints = new WavBuilder().Format(Pcm, 1, 44100, 16).Data([.. pcm.Select(v => new[] { v / 32768f })], 16, false).Build();
+        byte[] floats = new WavBuilder().Format(Float, 1, 44100, 32).Data([.. pcm.Select(v => new[] { v / 32768f })], 32, isFloat: true).Build();
+
+        Assert.Equal(pcm, WavReader.Read(new MemoryStream(ints), "x").Pcm.ToArray());
+        Assert.Equal(pcm, WavReader.Read(new MemoryStream(floats), "x").Pcm.ToArray());
+        Assert.Equal(pcm, new AudioClip("x", pcm.Select(v => v / 32768f).ToArray(), 44100).Pcm.ToArray());
     }
 
     public static TheoryData<string, byte[]> Malformed

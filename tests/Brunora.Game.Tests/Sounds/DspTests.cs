@@ -61,7 +61,7 @@ public class DspTests
     {
         float[] rendered = [.. Enumerable.Range(0, 14).Select(i => (float)i)];
 
-        float[] loop = LoopSeam.CrossFade(rendered, 10);
+        float[] loop = LoopSeam.CrossFade(rendered, 10).ToArray();
 
         // Past the overlap the head is untouched; at the seam the loop runs on into the overhang (10).
         Assert.Equal(rendered[4..10], loop[4..]);

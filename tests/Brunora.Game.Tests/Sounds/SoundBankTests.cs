@@ -25,8 +25,9 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
         var clip = bank.Clips[path];
         Assert.Equal(path, clip.Name);
         Assert.Equal(SoundBank.SampleRate, clip.SampleRate);
-        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
-        Assert.InRange(TruePeak.Db(clip.Samples), -30, -1.0);
+        float[] samples = clip.ReadSamples();
+        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
+        Assert.InRange(TruePeak.Db(samples), -30, -1.0);
     }
 
     [Theory]
@@ -34,14 +35,15 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     public void Every_clip_sits_within_2_LU_of_the_loudness_of_its_role(string path)
     {
         var clip = bank.Clips[path];
+        float[] samples = clip.ReadSamples();
         var role = SoundBank.RoleOf(path);
         // One-shots by their loudest 400 ms; running sounds and the music over their length, the music as
         // heard through its source's volume of 0.55.
         double measured = role switch
         {
-            SoundRole.Bed => Loudness.Integrated(clip.Samples, clip.SampleRate),
-            SoundRole.Music => Loudness.Integrated(clip.Samples, clip.SampleRate) + 20 * Math.Log10(0.55),
-            _ => Loudness.MomentaryMax(clip.Samples, clip.SampleRate),
+            SoundRole.Bed => Loudness.Integrated(samples, clip.SampleRate),
+            SoundRole.Music => Loudness.Integrated(samples, clip.SampleRate) + 20 * Math.Log10(0.55),
+            _ => Loudness.MomentaryMax(samples, clip.SampleRate),
         };
         double target = role switch
         {
@@ -80,7 +82,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
         var first = Biquad.LowPass(clip.SampleRate, 150, 0.7071);
         var second = Biquad.LowPass(clip.SampleRate, 150, 0.7071);
         double low = 0, all = 0;
-        foreach (float s in clip.Samples)
+        foreach (float s in clip.ReadSamples())
         {
             double l = second.Process(first.Process(s));
             low += l * l;
@@ -94,7 +96,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     [MemberData(nameof(OneShotPaths))]
     public void One_shots_start_and_end_in_silence(string path)
     {
-        float[] s = bank.Clips[path].Samples;
+        float[] s = bank.Clips[path].ReadSamples();
         Assert.True(Math.Abs(s[0]) < 1e-3 && Math.Abs(s[^1]) < 1e-3, $"{path} starts at {s[0]} and ends at {s[^1]}");
     }
 
@@ -102,7 +104,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     [MemberData(nameof(LoopPaths))]
     public void Loops_join_without_a_click(string path)
     {
-        var (seam, typical) = Seam(bank.Clips[path].Samples);
+        var (seam, typical) = Seam(bank.Clips[path].ReadSamples());
         Assert.True(seam <= typical, $"{path}: the kink across the loop point {seam:0.0000} is over the 99th percentile near it {typical:0.0000}");
     }
 
@@ -110,7 +112,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     [MemberData(nameof(LoopPaths))]
     public void The_seam_check_catches_loops_cut_at_the_wrong_length(string path)
     {
-        float[] s = bank.Clips[path].Samples;
+        float[] s = bank.Clips[path].ReadSamples();
         double rms = Math.Sqrt(s.Average(x => (double)x * x));
         // Five wrong lengths, each one that leaves the join jumping by at least twice the clip's RMS.
         var cuts = Enumerable.Range(1, s.Length / 2).Where(k => Math.Abs(s[^(k + 1)] - s[0]) > 2 * rms).Where((_, i) => i % 97 == 0).Take(5).ToList();
@@ -163,9 +165,10 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
     public void A_liquid_pour_rings_higher_as_the_dish_fills(string path)
     {
         var clip = bank.Clips[path];
+        float[] samples = clip.ReadSamples();
         int second = clip.SampleRate;
-        double early = Centroid(clip.Samples.AsSpan(second / 4, second), clip.SampleRate);
-        double late = Centroid(clip.Samples.AsSpan(clip.Samples.Length - second - second / 4, second), clip.SampleRate);
+        double early = Centroid(samples.AsSpan(second / 4, second), clip.SampleRate);
+        double late = Centroid(samples.AsSpan(samples.Length - second - second / 4, second), clip.SampleRate);
 
         Assert.True(late > 1.3 * early, $"{path}: its pitch goes from {early:0} Hz to only {late:0} Hz");
     }
@@ -215,7 +218,7 @@ public class SoundBankTests(RenderedBank bank) : IClassFixture<RenderedBank>
         var again = new SoundBank(new Log()).Render();
 
         Assert.All(SoundBank.Paths, path => Assert.True(
-            bank.Clips[path].Samples.AsSpan().SequenceEqual(again[path].Samples),
+            bank.Clips[path].Pcm.SequenceEqual(again[path].Pcm),
             $"{path} differs between two renders"));
     }
 }

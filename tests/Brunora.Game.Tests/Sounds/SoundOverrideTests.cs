@@ -30,8 +30,8 @@ public sealed class SoundOverrideTests : IDisposable
 
         Assert.Equal(22050, clips[SoundNames.Undo].SampleRate);
         Assert.Equal(SoundNames.Undo, clips[SoundNames.Undo].Name);
-        Assert.Equal(undo.Select(v => v / 32768f), clips[SoundNames.Undo].Samples);
-        Assert.Equal([0.25f, -0.25f], clips[SoundNames.BreakfastMusic].Samples);
+        Assert.Equal(undo, clips[SoundNames.Undo].Pcm.ToArray());
+        Assert.Equal([0.25f, -0.25f], clips[SoundNames.BreakfastMusic].ReadSamples());
         Assert.Equal(SoundBank.SampleRate, clips[SoundNames.ButtonClick].SampleRate);
         Assert.Empty(sink.Entries);
     }
@@ -46,7 +46,7 @@ public sealed class SoundOverrideTests : IDisposable
 
         var clips = bank.Render();
 
-        Assert.Equal(Synthesized(SoundNames.Undo), clips[SoundNames.Undo].Samples);
+        Assert.Equal(Synthesized(SoundNames.Undo), clips[SoundNames.Undo].ReadSamples());
         var warning = Assert.Single(sink.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains("undo.wav", warning.Message);
@@ -61,7 +61,7 @@ public sealed class SoundOverrideTests : IDisposable
 
         var clips = bank.Render();
 
-        Assert.Equal(Synthesized(SoundNames.BreakfastMusic), clips[SoundNames.BreakfastMusic].Samples);
+        Assert.Equal(Synthesized(SoundNames.BreakfastMusic), clips[SoundNames.BreakfastMusic].ReadSamples());
         var warning = Assert.Single(sink.Entries);
         Assert.Equal(LogLevel.Warning, warning.Level);
         Assert.Contains($"breakfast.wav' for Music/breakfast is too large (", warning.Message);
@@ -74,7 +74,7 @@ public sealed class SoundOverrideTests : IDisposable
         Write("Sounds/sizzle.ogg", [1, 2, 3]);
 
         Assert.Equal(Path.Combine(dir, "Sounds", "sizzle.ogg"), bank.FindOverrideFile(SoundNames.Sizzle));
-        Assert.Equal(Synthesized(SoundNames.Sizzle), bank.Render()[SoundNames.Sizzle].Samples);
+        Assert.Equal(Synthesized(SoundNames.Sizzle), bank.Render()[SoundNames.Sizzle].ReadSamples());
         Assert.Empty(sink.Entries);
     }
 
@@ -104,7 +104,7 @@ public sealed class SoundOverrideTests : IDisposable
         => Assert.Null(new SoundBank(new Log()).FindOverrideFile(SoundNames.Undo));
 
     private static float[] Synthesized(string path)
-        => SoundRenderer.Render(SoundRecipes.ByPath[path], SoundBank.SampleRate).Samples;
+        => SoundRenderer.Render(SoundRecipes.ByPath[path], SoundBank.SampleRate).ReadSamples();
 
     private void Write(string relative, byte[] bytes)
     {

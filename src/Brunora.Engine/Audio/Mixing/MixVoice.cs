@@ -42,7 +42,7 @@ internal sealed class MixVoice(AudioClip clip, string source, bool oneShot, Audi
     public bool IsIdle => state == VoiceState.Idle;
 
     /// <summary>Seconds into the clip; while paused, where the pause was asked for.</summary>
-    public float Time => (float)(Math.Min(state is VoiceState.Pausing or VoiceState.Held ? heldAt : position, Clip.Samples.Length) / Clip.SampleRate);
+    public float Time => (float)(Math.Min(state is VoiceState.Pausing or VoiceState.Held ? heldAt : position, Clip.SampleCount) / Clip.SampleRate);
 
     /// <summary>The game's once-a-frame look: a voice rendered to its end is now over.</summary>
     public void Settle()
@@ -60,9 +60,9 @@ internal sealed class MixVoice(AudioClip clip, string source, bool oneShot, Audi
         Loop = loop;
         position = 0;
         StartedAt = now;
-        state = Clip.Samples.Length == 0 ? VoiceState.Idle : VoiceState.Playing;
+        state = Clip.SampleCount == 0 ? VoiceState.Idle : VoiceState.Playing;
         // A clip that begins on silence starts as it is; one that begins mid-sound (a loop) fades in.
-        edge = Clip.Samples.Length > 0 && Math.Abs(Clip.Samples[0]) > MixerEdges.SilentStart ? 0f : 1f;
+        edge = Clip.SampleCount > 0 && Math.Abs(Clip.Pcm[0] / AudioClip.FullScale) > MixerEdges.SilentStart ? 0f : 1f;
     }
 
     public void Pause()
@@ -100,7 +100,7 @@ internal sealed class MixVoice(AudioClip clip, string source, bool oneShot, Audi
     /// <summary>Adds this voice into <paramref name="mix"/>, times <paramref name="busGain"/>.</summary>
     public void MixInto(Span<float> mix, float busGain)
     {
-        float[] samples = Clip.Samples;
+        ReadOnlySpan<short> samples = Clip.Pcm;
         int length = samples.Length;
         for (int i = 0; i < mix.Length; i++)
         {
@@ -132,8 +132,9 @@ internal sealed class MixVoice(AudioClip clip, string source, bool oneShot, Audi
             gain += Math.Clamp(Volume - gain, -glide, glide);
             int at = (int)position;
             float frac = (float)(position - at);
+            float here = samples[at];
             float next = at + 1 < length ? samples[at + 1] : Loop ? samples[0] : 0f;
-            float sample = samples[at] + (next - samples[at]) * frac;
+            float sample = (here + (next - here) * frac) * (1f / AudioClip.FullScale);
             mix[i] += sample * gain * edge * busGain;
             position += step;
         }

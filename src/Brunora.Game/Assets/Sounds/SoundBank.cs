@@ -55,14 +55,24 @@ public sealed class SoundBank
     {
         var recipes = SoundRecipes.All;
         var clips = new AudioClip[recipes.Length];
-        Parallel.For(0, recipes.Length, i => clips[i] = RenderClip(recipes[i]));
+        // Each worker works its clips in one scratch of its own, freed once it is done.
+        Parallel.For(0, recipes.Length, () => new RenderScratch(), (i, _, scratch) =>
+        {
+            clips[i] = RenderClip(recipes[i], scratch);
+            return scratch;
+        }, scratch => scratch.Dispose());
         return clips.ToDictionary(c => c.Name, StringComparer.Ordinal).AsReadOnly();
     }
 
     /// <summary>The one clip at <paramref name="path"/>, a bank path, as <see cref="Render"/> makes it.</summary>
-    public AudioClip RenderClip(string path) => RenderClip(SoundRecipes.ByPath[path]);
+    public AudioClip RenderClip(string path)
+    {
+        using var scratch = new RenderScratch();
+        return RenderClip(SoundRecipes.ByPath[path], scratch);
+    }
 
-    private AudioClip RenderClip(SoundRecipe recipe) => LoadOverride(recipe.Path) ?? SoundRenderer.Render(recipe, SampleRate);
+    private AudioClip RenderClip(SoundRecipe recipe, RenderScratch scratch)
+        => LoadOverride(recipe.Path) ?? SoundRenderer.Render(recipe, SampleRate, scratch);
 
     /// <summary>
     /// The override file for a bank path: the WAV if there is one, else the OGG, else null. Only the
@@ -109,7 +119,7 @@ public sealed class SoundBank
                 return null;
             using var stream = File.OpenRead(file);
             var clip = WavReader.Read(stream, path);
-            return RefuseOversized(file, path, (double)clip.Samples.Length / clip.SampleRate) ? null : clip;
+            return RefuseOversized(file, path, clip.Length) ? null : clip;
         }
         catch (Exception ex) when (ex is InvalidDataException or IOException or UnauthorizedAccessException)
         {

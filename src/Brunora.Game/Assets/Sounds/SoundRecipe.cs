@@ -4,4 +4,4 @@ namespace Brunora.Game.Assets.Sounds;
 /// How one clip is made: its resource path, the render, whether it is made to loop seamlessly, and its
 /// role, which sets its loudness when it is rendered.
 /// </summary>
-internal sealed record SoundRecipe(string Path, Func<Synth, float[]> Render, bool Loop = false, SoundRole Role = SoundRole.Handling);
+internal sealed record SoundRecipe(string Path, SoundRender Render, bool Loop = false, SoundRole Role = SoundRole.Handling);

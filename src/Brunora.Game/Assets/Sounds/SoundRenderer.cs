@@ -12,12 +12,26 @@ internal static class SoundRenderer
 
     public static AudioClip Render(SoundRecipe recipe, int sampleRate)
     {
-        float[] samples = recipe.Render(new Synth(sampleRate, Seed(recipe.Path)));
-        // A loop's ends meet each other, not silence; a fade there would be a dip every pass.
-        if (!recipe.Loop)
-            Fades.Apply(samples, sampleRate, FadeIn, FadeOut);
-        Leveller.Apply(samples, sampleRate, recipe.Role);
-        return new AudioClip(recipe.Path, samples, sampleRate);
+        using var scratch = new RenderScratch();
+        return Render(recipe, sampleRate, scratch);
+    }
+
+    /// <summary>The clip, worked in buffers from <paramref name="scratch"/>, which is reset for the next render.</summary>
+    public static AudioClip Render(SoundRecipe recipe, int sampleRate, RenderScratch scratch)
+    {
+        try
+        {
+            Span<float> samples = recipe.Render(new Synth(sampleRate, Seed(recipe.Path), scratch));
+            // A loop's ends meet each other, not silence; a fade there would be a dip every pass.
+            if (!recipe.Loop)
+                Fades.Apply(samples, sampleRate, FadeIn, FadeOut);
+            Leveller.Apply(samples, sampleRate, recipe.Role);
+            return new AudioClip(recipe.Path, samples, sampleRate);
+        }
+        finally
+        {
+            scratch.Reset();
+        }
     }
 
     /// <summary>FNV-1a of the path: a seed that is the same on every run (string.GetHashCode is not).</summary>

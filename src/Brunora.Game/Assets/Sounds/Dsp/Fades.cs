@@ -3,7 +3,7 @@ namespace Brunora.Game.Assets.Sounds.Dsp;
 /// <summary>Raised-cosine fades at a clip's ends, so no clip starts or stops on a jump (a click).</summary>
 internal static class Fades
 {
-    public static void Apply(float[] samples, int sampleRate, double fadeIn, double fadeOut)
+    public static void Apply(Span<float> samples, int sampleRate, double fadeIn, double fadeOut)
     {
         int inLength = Math.Min(samples.Length, (int)(fadeIn * sampleRate));
         int outLength = Math.Min(samples.Length, (int)(fadeOut * sampleRate));

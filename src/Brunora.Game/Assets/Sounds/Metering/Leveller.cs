@@ -16,7 +16,7 @@ internal static class Leveller
     // Peaks are taken a little under the ceiling, for what the following gain adds back.
     private const float PeakAim = 0.8f;
 
-    public static void Apply(float[] samples, int sampleRate, SoundRole role)
+    public static void Apply(Span<float> samples, int sampleRate, SoundRole role)
     {
         double target = SoundLevels.TargetOf(role);
         for (int round = 0; round < Rounds; round++)
@@ -41,7 +41,7 @@ internal static class Leveller
 
     private static double Gain(double db) => Math.Pow(10, db / 20);
 
-    private static void Scale(float[] samples, double gain)
+    private static void Scale(Span<float> samples, double gain)
     {
         if (!double.IsFinite(gain))
             return;
@@ -49,18 +49,26 @@ internal static class Leveller
             samples[i] = (float)(samples[i] * gain);
     }
 
-    private static void Limit(float[] samples, int sampleRate)
+    private static void Limit(Span<float> samples, int sampleRate)
     {
-        // The limiter delays by its look-ahead: run it over the clip and some silence, then take the delay off.
+        // The limiter delays by its look-ahead: run it over the clip and then some silence, and take the
+        // delay off. Done in place, with only the silence apart: these are whole clips of many seconds.
         var limiter = new OutputLimiter(sampleRate, PeakAim);
-        int lag = (int)(0.005 * sampleRate);
-        var padded = new float[samples.Length + lag];
-        samples.CopyTo(padded, 0);
-        limiter.Process(padded);
-        Array.Copy(padded, lag, samples, 0, samples.Length);
+        Span<float> tail = stackalloc float[(int)(0.005 * sampleRate)];
+        limiter.Process(samples);
+        limiter.Process(tail);
+        if (samples.Length > tail.Length)
+        {
+            samples[tail.Length..].CopyTo(samples);
+            tail.CopyTo(samples[^tail.Length..]);
+        }
+        else
+        {
+            tail[^samples.Length..].CopyTo(samples);
+        }
     }
 
-    private static void Saturate(float[] samples)
+    private static void Saturate(Span<float> samples)
     {
         for (int i = 0; i < samples.Length; i++)
             samples[i] = PeakAim * MathF.Tanh(samples[i] / PeakAim);

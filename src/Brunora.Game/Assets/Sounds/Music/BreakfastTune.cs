@@ -36,7 +36,7 @@ internal static class BreakfastTune
 
     private static bool InPhraseB(int step) => step is >= PhraseBStart and < PhraseBEnd;
 
-    public static float[] Render(Synth s)
+    public static Span<float> Render(Synth s)
     {
         List<ScoreNote> melody = Notation.Melody(Melody);
         List<ChordSpan> chords = Notation.Chords(Harmony);

@@ -10,10 +10,10 @@ internal static class CelebrationRecipes
     private static readonly double[] Arpeggio = [1046.5, 1318.5, 1568.0, 2093.0];
 
     /// <summary>A small crowd clapping, over a rising chime.</summary>
-    public static float[] Applause(Synth s)
+    public static Span<float> Applause(Synth s)
     {
         const double length = 3.0;
-        float[] claps = s.Buffer(length);
+        Span<float> claps = s.Buffer(length);
         var crowd = Scatter.Swell(0.08, 0.45);
         foreach (double t in Scatter.Times(s, 0, length - 0.1, 55, crowd))
         {
@@ -35,9 +35,9 @@ internal static class CelebrationRecipes
     private static readonly double[] JingleChord = [1046.5, 1318.5, 1568.0];
 
     /// <summary>A dish is done: a quick run of soft bells up to a held chord, a marimba's warm knock under each note.</summary>
-    public static float[] DishDone(Synth s)
+    public static Span<float> DishDone(Synth s)
     {
-        float[] b = s.Buffer(1.3);
+        Span<float> b = s.Buffer(1.3);
         for (int k = 0; k < JingleRun.Length; k++)
         {
             double at = 0.1 * k;
@@ -53,9 +53,9 @@ internal static class CelebrationRecipes
     }
 
     /// <summary>Three quick little bells going up: a wink.</summary>
-    public static float[] EyeBlink(Synth s)
+    public static Span<float> EyeBlink(Synth s)
     {
-        float[] b = s.Buffer(0.45);
+        Span<float> b = s.Buffer(0.45);
         double[] notes = [1568.0, 1975.5, 2349.3];
         for (int k = 0; k < notes.Length; k++)
             new Bell(notes[k], Decay: 0.14).AddTo(b, s, 0.055 * k, 0.7f - 0.12f * k);
@@ -63,10 +63,10 @@ internal static class CelebrationRecipes
     }
 
     /// <summary>A spring: the pitch settles upwards with a wobble that dies away.</summary>
-    public static float[] LogoBounce(Synth s)
+    public static Span<float> LogoBounce(Synth s)
     {
         int sr = s.SampleRate;
-        float[] b = s.Buffer(0.7);
+        Span<float> b = s.Buffer(0.7);
         var edge = new Oscillator(Waveform.Triangle, sr);
         var body = new Oscillator(Waveform.Sine, sr);
         var env = Envelope.Percussive(sr, 0.004, 0.18);

@@ -7,9 +7,9 @@ namespace Brunora.Game.Assets.Sounds.Recipes;
 internal static class FoodRecipes
 {
     /// <summary>A piece of vegetable dropped in: a round "blup".</summary>
-    public static float[] VegetablePlop(Synth s)
+    public static Span<float> VegetablePlop(Synth s)
     {
-        float[] b = s.Buffer(0.25);
+        Span<float> b = s.Buffer(0.25);
         new Tone(240, To: 600, Sweep: 0.045, Attack: 0.002, Decay: 0.035, Length: 0.25).AddTo(b, s, 0, 1f);
         new Tone(120, To: 80, Sweep: 0.03, Attack: 0.002, Decay: 0.03).AddTo(b, s, 0, 0.6f);
         new NoiseHit(650, Q: 0.8, Decay: 0.01).AddTo(b, s, 0, 1.2f);
@@ -17,11 +17,11 @@ internal static class FoodRecipes
     }
 
     /// <summary>A fruit squeezed: a wobbling wet squelch, juicy bubbles, then two drips.</summary>
-    public static float[] FruitSqueeze(Synth s)
+    public static Span<float> FruitSqueeze(Synth s)
     {
         const double length = 0.9;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var band = new StateVariableFilter(sr, 900, 2.5);
         var shape = Scatter.Swell(0.13, 0.33);
         for (int i = 0; i < b.Length; i++)
@@ -43,11 +43,11 @@ internal static class FoodRecipes
     }
 
     /// <summary>A spoon going round a bowl of batter: two swirls a loop and a soft tick on the rim (loops).</summary>
-    public static float[] Stirring(Synth s)
+    public static Span<float> Stirring(Synth s)
     {
         const double loop = 2.0, seam = 0.2, swirl = 1.0;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(loop + seam);
+        Span<float> b = s.Buffer(loop + seam);
         var band = new StateVariableFilter(sr, 480, 1.4);
         for (int i = 0; i < b.Length; i++)
         {

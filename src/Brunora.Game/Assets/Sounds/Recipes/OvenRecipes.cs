@@ -7,9 +7,9 @@ namespace Brunora.Game.Assets.Sounds.Recipes;
 internal static class OvenRecipes
 {
     /// <summary>A heavy door on its hinge: a short creak, then a soft metal thud as it comes to rest.</summary>
-    public static float[] OvenDoor(Synth s)
+    public static Span<float> OvenDoor(Synth s)
     {
-        float[] b = s.Buffer(0.5);
+        Span<float> b = s.Buffer(0.5);
         new Tone(520, To: 380, Sweep: 0.16, Attack: 0.01, Decay: 0.07, Length: 0.18).AddTo(b, s, 0, 0.22f);
         new Tone(1040, To: 760, Sweep: 0.16, Attack: 0.01, Decay: 0.05, Length: 0.18).AddTo(b, s, 0, 0.08f);
         new Tone(120, To: 80, Sweep: 0.04, Attack: 0.002, Decay: 0.06).AddTo(b, s, 0.2, 0.9f);
@@ -19,11 +19,11 @@ internal static class OvenRecipes
     }
 
     /// <summary>A metal tray pushed along a wire shelf: a rattling scrape that eases off.</summary>
-    public static float[] TraySlide(Synth s)
+    public static Span<float> TraySlide(Synth s)
     {
         const double length = 0.55;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var scrape = new StateVariableFilter(sr, 2200, 1.4);
         for (int i = 0; i < b.Length; i++)
         {

@@ -10,20 +10,20 @@ internal static class PourRecipes
     // from 0.9 s for 3.5 s: 3.75 s of filling, ringing higher as the dish fills.
     private const double FillingSeconds = 3.75;
 
-    public static float[] MilkPour(Synth s) => new PouringBubbles(
+    public static Span<float> MilkPour(Synth s) => new PouringBubbles(
         Length: FillingSeconds, BubbleRate: 32, BubbleLow: 320, BubbleHigh: 850, BubbleDecay: 0.026, StreamCentre: 550, StreamLevel: 0.6f,
         FillFrom: 420, FillTo: 1100).Render(s);
 
-    public static float[] JuicePour(Synth s) => new PouringBubbles(
+    public static Span<float> JuicePour(Synth s) => new PouringBubbles(
         Length: FillingSeconds, BubbleRate: 42, BubbleLow: 520, BubbleHigh: 1300, BubbleDecay: 0.018, StreamCentre: 850, StreamLevel: 0.55f,
         FillFrom: 560, FillTo: 1400).Render(s);
 
     /// <summary>Flour sifting into a bowl for its 4.5 s: a soft, dusty hush with the odd pat of a clump, nothing that rattles.</summary>
-    public static float[] FlourPour(Synth s)
+    public static Span<float> FlourPour(Synth s)
     {
         const double length = 4.5;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var flow = Scatter.Swell(0.12, 0.3);
         var dust = new StateVariableFilter(sr, 900, 0.5);
         var drift = new OnePoleLowPass(sr, 3);
@@ -39,11 +39,11 @@ internal static class PourRecipes
     }
 
     /// <summary>Cream from a piping bag: a soft airy squeeze that swells and lets go, with a little wet curl at the end.</summary>
-    public static float[] CreamSquirt(Synth s)
+    public static Span<float> CreamSquirt(Synth s)
     {
         const double length = 0.55;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var hiss = new StateVariableFilter(sr, 1400, 1.4);
         for (int i = 0; i < b.Length; i++)
         {
@@ -58,11 +58,11 @@ internal static class PourRecipes
     }
 
     /// <summary>Oil run thin into a hot pan over its 3.5 s spread: a fine trickle, the pan starting to spit under it.</summary>
-    public static float[] OilSizzlePour(Synth s)
+    public static Span<float> OilSizzlePour(Synth s)
     {
         const double length = 3.5;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var flow = Scatter.Swell(0.08, 0.35);
         var trickle = new StateVariableFilter(sr, 1900, 2.5);
         var hiss = new StateVariableFilter(sr, 4200, 0.7);
@@ -85,15 +85,15 @@ internal static class PourRecipes
         return b;
     }
 
-    public static float[] BatterPour(Synth s) => new PouringBubbles(
+    public static Span<float> BatterPour(Synth s) => new PouringBubbles(
         Length: 2.6, BubbleRate: 11, BubbleLow: 170, BubbleHigh: 400, BubbleDecay: 0.05, StreamCentre: 320, StreamLevel: 0.7f).Render(s);
 
     /// <summary>Dry flakes rattling into a bowl: many tiny ticks over a rustle, and the odd bowl ting.</summary>
-    public static float[] CerealPour(Synth s)
+    public static Span<float> CerealPour(Synth s)
     {
         const double length = 2.5;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var flow = Scatter.Swell(0.06, 0.24);
         foreach (double t in Scatter.Times(s, 0, length - 0.05, 150, flow))
         {
@@ -114,9 +114,9 @@ internal static class PourRecipes
     }
 
     /// <summary>Three glugs from a bottle neck: low bubbles that rise in pitch.</summary>
-    public static float[] OilGlug(Synth s)
+    public static Span<float> OilGlug(Synth s)
     {
-        float[] b = s.Buffer(0.65);
+        Span<float> b = s.Buffer(0.65);
         (double At, double Hz)[] glugs = [(0, 190), (0.19, 165), (0.4, 210)];
         foreach (var (at, f) in glugs)
         {
@@ -128,9 +128,9 @@ internal static class PourRecipes
     }
 
     /// <summary>Three shakes of a salt cellar, each a quick spray of fine grains.</summary>
-    public static float[] SaltShake(Synth s)
+    public static Span<float> SaltShake(Synth s)
     {
-        float[] b = s.Buffer(0.75);
+        Span<float> b = s.Buffer(0.75);
         for (int k = 0; k < 3; k++)
         {
             double at = 0.04 + 0.24 * k;

@@ -7,9 +7,9 @@ namespace Brunora.Game.Assets.Sounds.Recipes;
 internal static class StoveRecipes
 {
     /// <summary>A knob turned to its click, with a little detent after.</summary>
-    public static float[] StoveSwitch(Synth s)
+    public static Span<float> StoveSwitch(Synth s)
     {
-        float[] b = s.Buffer(0.07);
+        Span<float> b = s.Buffer(0.07);
         new NoiseHit(2400, Q: 1.8, Attack: 0.0003, Decay: 0.003).AddTo(b, s, 0, 1.5f);
         new Tone(1500, To: 1150, Sweep: 0.01, Attack: 0.0005, Decay: 0.006).AddTo(b, s, 0, 0.3f);
         new Tone(420, Attack: 0.001, Decay: 0.01).AddTo(b, s, 0, 0.4f);
@@ -18,11 +18,11 @@ internal static class StoveRecipes
     }
 
     /// <summary>A warm burner: soft breathy flame over a low hum (loops).</summary>
-    public static float[] StoveHum(Synth s)
+    public static Span<float> StoveHum(Synth s)
     {
         const double loop = 2.0, seam = 0.25;
         int sr = s.SampleRate;
-        float[] flame = s.Buffer(loop + seam);
+        Span<float> flame = s.Buffer(loop + seam);
         var band = new StateVariableFilter(sr, 380, 0.7);
         var soften = new OnePoleLowPass(sr, 1800);
         for (int i = 0; i < flame.Length; i++)
@@ -32,7 +32,7 @@ internal static class StoveRecipes
             band.Process(s.Noise.Next());
             flame[i] = flutter * soften.Process(0.9f * band.Band + 0.3f * band.Low);
         }
-        float[] b = LoopSeam.CrossFade(flame, s.Samples(loop));
+        Span<float> b = LoopSeam.CrossFade(flame, s.Samples(loop));
         // 110, 220 and 330 Hz fit a whole number of cycles in the loop, so the hum needs no seam at all.
         // The hum is carried by its overtones: a low fundamental only booms on small speakers.
         AddHum(b, s, [(110, 0.025f), (220, 0.05f), (330, 0.02f)]);
@@ -40,7 +40,7 @@ internal static class StoveRecipes
     }
 
     /// <summary>Fat frying in a pan: a soft hiss with crackles and the odd pop (loops).</summary>
-    public static float[] Sizzle(Synth s)
+    public static Span<float> Sizzle(Synth s)
     {
         const double loop = 3.0, seam = 0.3;
         return LoopSeam.CrossFade(Frying(s, loop + seam), s.Samples(loop));
@@ -51,17 +51,17 @@ internal static class StoveRecipes
     /// taking the three to the plate with room for the child to be slow (switching the stove off stops it),
     /// then the pan dies down over the last 2 s.
     /// </summary>
-    public static float[] SausageSizzle(Synth s)
+    public static Span<float> SausageSizzle(Synth s)
     {
-        float[] b = Frying(s, 32.0);
+        Span<float> b = Frying(s, 32.0);
         FadeTail(b, s, 2.0);
         return b;
     }
 
-    private static float[] Frying(Synth s, double seconds)
+    private static Span<float> Frying(Synth s, double seconds)
     {
         int sr = s.SampleRate;
-        float[] b = s.Buffer(seconds);
+        Span<float> b = s.Buffer(seconds);
         var hiss = new StateVariableFilter(sr, 2600, 0.6);
         var flicker = new OnePoleLowPass(sr, 18);
         for (int i = 0; i < b.Length; i++)
@@ -89,9 +89,9 @@ internal static class StoveRecipes
     }
 
     /// <summary>An egg cracked on the rim: a crack, a few shell crackles, and the egg slipping out.</summary>
-    public static float[] EggCrack(Synth s)
+    public static Span<float> EggCrack(Synth s)
     {
-        float[] b = s.Buffer(0.4);
+        Span<float> b = s.Buffer(0.4);
         new NoiseHit(1900, Q: 1.1, Attack: 0.0004, Decay: 0.006).AddTo(b, s, 0, 1.6f);
         new Tone(950, To: 700, Sweep: 0.01, Attack: 0.0005, Decay: 0.012).AddTo(b, s, 0, 0.3f);
         new NoiseHit(2800, Q: 1.6, Attack: 0.0003, Decay: 0.004).AddTo(b, s, 0.014, 1f);
@@ -102,9 +102,9 @@ internal static class StoveRecipes
     }
 
     /// <summary>The lever pushed down against its spring, then the latch catching.</summary>
-    public static float[] ToasterLever(Synth s)
+    public static Span<float> ToasterLever(Synth s)
     {
-        float[] b = s.Buffer(0.45);
+        Span<float> b = s.Buffer(0.45);
         new NoiseHit(2600, CentreTo: 900, Q: 3, Attack: 0.01, Decay: 0.05, Length: 0.13).AddTo(b, s, 0, 0.9f);
         new Tone(190, To: 120, Sweep: 0.03, Attack: 0.001, Decay: 0.03).AddTo(b, s, 0.13, 1f);
         new NoiseHit(750, Q: 0.9, Decay: 0.01).AddTo(b, s, 0.13, 1.2f);
@@ -117,11 +117,11 @@ internal static class StoveRecipes
     /// The toaster's timer ticking over the glow of its element, played once: it starts 0.3 s after the
     /// lever and runs the 15 s of toasting, easing off into the pop.
     /// </summary>
-    public static float[] ToasterRunning(Synth s)
+    public static Span<float> ToasterRunning(Synth s)
     {
         const double length = 14.7, tick = 0.25;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var glow = new OnePoleLowPass(sr, 500);
         var lift = new OnePoleHighPass(sr, 180);
         for (int i = 0; i < b.Length; i++)
@@ -140,16 +140,16 @@ internal static class StoveRecipes
     }
 
     /// <summary>A warm kitchen-timer bell.</summary>
-    public static float[] Ding(Synth s)
+    public static Span<float> Ding(Synth s)
     {
-        float[] b = s.Buffer(2.0);
+        Span<float> b = s.Buffer(2.0);
         new Bell(1318.5, Decay: 0.5).AddTo(b, s, 0, 1f);
         new Tone(659.25, Attack: 0.003, Decay: 0.4).AddTo(b, s, 0, 0.25f);
         return b;
     }
 
     /// <summary>Fades the last <paramref name="seconds"/> out, smoothly.</summary>
-    private static void FadeTail(float[] b, Synth s, double seconds)
+    private static void FadeTail(Span<float> b, Synth s, double seconds)
     {
         int n = Math.Min(b.Length, s.Samples(seconds));
         for (int i = 0; i < n; i++)
@@ -157,7 +157,7 @@ internal static class StoveRecipes
     }
 
     /// <summary>Adds steady sines; each must fit a whole number of cycles in the buffer to loop cleanly.</summary>
-    private static void AddHum(float[] loop, Synth s, ReadOnlySpan<(double Hz, float Level)> partials)
+    private static void AddHum(Span<float> loop, Synth s, ReadOnlySpan<(double Hz, float Level)> partials)
     {
         foreach (var (hz, level) in partials)
         {

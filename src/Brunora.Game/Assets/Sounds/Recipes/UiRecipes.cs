@@ -7,33 +7,33 @@ namespace Brunora.Game.Assets.Sounds.Recipes;
 internal static class UiRecipes
 {
     /// <summary>A soft wooden "tock".</summary>
-    public static float[] ButtonClick(Synth s)
+    public static Span<float> ButtonClick(Synth s)
     {
-        float[] b = s.Buffer(0.06);
+        Span<float> b = s.Buffer(0.06);
         new Tone(1000, To: 700, Sweep: 0.015, Attack: 0.001, Decay: 0.011).AddTo(b, s, 0, 1f);
         new Tone(2000, To: 1550, Sweep: 0.01, Attack: 0.0005, Decay: 0.004).AddTo(b, s, 0, 0.18f);
         new NoiseHit(2500, Q: 1.4, Attack: 0.0003, Decay: 0.003).AddTo(b, s, 0, 0.9f);
         return b;
     }
 
-    public static float[] SlideIn(Synth s) => Whoosh(s, 320, 1500, peakAt: 0.65);
+    public static Span<float> SlideIn(Synth s) => Whoosh(s, 320, 1500, peakAt: 0.65);
 
-    public static float[] SlideOut(Synth s) => Whoosh(s, 1500, 320, peakAt: 0.35);
+    public static Span<float> SlideOut(Synth s) => Whoosh(s, 1500, 320, peakAt: 0.35);
 
     /// <summary>A rising pop played backwards: it swells in and drops away, like taking a thing back.</summary>
-    public static float[] Undo(Synth s)
+    public static Span<float> Undo(Synth s)
     {
-        float[] b = s.Buffer(0.24);
+        Span<float> b = s.Buffer(0.24);
         new Tone(420, To: 880, Sweep: 0.07, Attack: 0.006, Decay: 0.05, Length: 0.24).AddTo(b, s, 0, 1f);
         new Tone(840, To: 1760, Sweep: 0.07, Attack: 0.006, Decay: 0.03, Length: 0.24, Shape: Waveform.Triangle).AddTo(b, s, 0, 0.12f);
-        Array.Reverse(b);
+        b.Reverse();
         return b;
     }
 
     /// <summary>A shutter opening and closing, with a little whirr between.</summary>
-    public static float[] CameraShutter(Synth s)
+    public static Span<float> CameraShutter(Synth s)
     {
-        float[] b = s.Buffer(0.28);
+        Span<float> b = s.Buffer(0.28);
         new NoiseHit(2600, Q: 1.2, Attack: 0.0003, Decay: 0.0035).AddTo(b, s, 0, 1.4f);
         new Tone(1250, To: 900, Sweep: 0.01, Attack: 0.0005, Decay: 0.006).AddTo(b, s, 0, 0.3f);
         new NoiseHit(1500, CentreTo: 2200, Q: 2, Attack: 0.015, Decay: 0.03, Length: 0.075).AddTo(b, s, 0.008, 0.5f);
@@ -44,11 +44,11 @@ internal static class UiRecipes
     }
 
     /// <summary>Air moved by a panel: band-passed noise whose band glides as it swells and fades.</summary>
-    private static float[] Whoosh(Synth s, double from, double to, double peakAt)
+    private static Span<float> Whoosh(Synth s, double from, double to, double peakAt)
     {
         const double length = 0.42;
         int sr = s.SampleRate;
-        float[] b = s.Buffer(length);
+        Span<float> b = s.Buffer(length);
         var band = new StateVariableFilter(sr, from, 1.3);
         var centre = new PitchSweep(sr, from, to, length);
         var soften = new OnePoleLowPass(sr, 3500);

@@ -25,10 +25,10 @@ internal readonly record struct PouringBubbles(
     /// <summary>How far the fill has raised the pitch at <paramref name="x"/> (0..1 through the pour): 1 without a fill.</summary>
     private double Rise(double x) => Fills ? Math.Pow(FillTo / FillFrom, x) : 1;
 
-    public float[] Render(Synth synth)
+    public Span<float> Render(Synth synth)
     {
         int sr = synth.SampleRate;
-        float[] buffer = synth.Buffer(Length);
+        Span<float> buffer = synth.Buffer(Length);
         Func<double, double> swell = Scatter.Swell(0.06, 0.15);
 
         var stream = new StateVariableFilter(sr, StreamCentre, 0.8);

@@ -20,9 +20,10 @@ internal sealed class ArtResidency(IReadOnlyCollection<string> scenes, IReadOnly
             return source.Kind == TextureKind.Placeholder;
         }
 
-        foreach (var folder in folders)
+        // Asked for every sprite drawn, every frame: an index loop allocates nothing.
+        for (int i = 0; i < folders.Count; i++)
         {
-            if (source.Path.StartsWith(folder, StringComparison.Ordinal))
+            if (source.Path.StartsWith(folders[i], StringComparison.Ordinal))
             {
                 return true;
             }

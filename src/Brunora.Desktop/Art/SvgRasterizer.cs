@@ -177,6 +177,9 @@ internal sealed class SvgRasterizer : IDisposable
         return raster;
     }
 
+    /// <summary>True while SVGs asked for by <see cref="ParseAhead"/> are still being parsed.</summary>
+    public bool IsParsingAhead => !aheadParsing.IsCompleted;
+
     /// <summary>Parsed SVGs kept; the placeholder included.</summary>
     public int ParsedCount => pictures.Count;
 

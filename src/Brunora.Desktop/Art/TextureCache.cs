@@ -56,6 +56,9 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Rasters still being made or waiting for their upload.</summary>
     public int PendingCount => pending.Count;
 
+    /// <summary>True while rasters are on their way or SVGs are being parsed ahead.</summary>
+    public bool IsMakingArt => pending.Count > 0 || svg.IsParsingAhead;
+
     /// <summary>Milliseconds spent uploading (and waiting for rasters) in the current frame.</summary>
     public double RasterMillisecondsThisFrame { get; private set; }
 

@@ -31,6 +31,7 @@ public sealed class DesktopHost : IDisposable
     private readonly SceneRenderer renderer;
     private Task<RasterImage>? icon;
     private readonly FrameTimes frameTimes;
+    private readonly QuietSceneCollection quietCollection = new(SceneForecast.QuietScenes);
     private readonly Func<HostKey, bool> isHostKeyPressed = key => Raylib.IsKeyPressed(ToRaylibKey(key));
     private AutoplayRun? autoplay;
     private int appliedFrameRate;
@@ -244,8 +245,10 @@ public sealed class DesktopHost : IDisposable
         try
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.PrepareUpcoming(SceneForecast.UpcomingScenes(game));
             renderer.DrawScene(game, space);
+            // After the draw, which lets go of the scene before's art once the new one is whole: the
+            // next scene's rasters then never sit in memory beside it.
+            renderer.PrepareUpcoming(SceneForecast.UpcomingScenes(game));
             long endStart = Stopwatch.GetTimestamp();
             game.EndFrame();
             endFrameMilliseconds = Stopwatch.GetElapsedTime(endStart).TotalMilliseconds;
@@ -263,6 +266,7 @@ public sealed class DesktopHost : IDisposable
 
         frameTimes.EndFrame(updateMilliseconds, endFrameMilliseconds, renderer.LastDrawMilliseconds, textures.RasterMillisecondsThisFrame, textures.RasterizedThisFrame, renderer.LastFrameHeld);
         textures.EndFrame();
+        quietCollection.AfterFrame(game.Scenes, renderer.HasDrawnWhole(game.Scenes), textures.IsMakingArt);
         FramesDrawn++;
         if (capture)
         {

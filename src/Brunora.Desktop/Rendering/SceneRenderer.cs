@@ -40,7 +40,7 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
     private int visitLoad = -1;
     private int shownLoad = -1;
     private long visitStart;
-    private string prefetched = "";
+    private string[] prefetched = [];
 
     /// <summary>Whether every frame waits for all its art (reproducible frames) rather than having it made in the background.</summary>
     public bool WaitForArt { get; set; } = waitForArt;
@@ -88,13 +88,12 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
     /// </summary>
     public void PrepareUpcoming(IReadOnlyList<string> scenes)
     {
-        string forecast = string.Join('\n', scenes);
-        if (forecast == prefetched)
+        if (IsPrefetched(scenes))
         {
             return;
         }
 
-        prefetched = forecast;
+        prefetched = [.. scenes];
         if (scenes.Count > 0 && scenes[0] != visitScene)
         {
             plans.Prefetch(scenes[0], textures);
@@ -105,6 +104,25 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
         {
             textures.ParseAhead(unseen);
         }
+    }
+
+    // Asked every frame: compared in place, so a steady forecast allocates nothing.
+    private bool IsPrefetched(IReadOnlyList<string> scenes)
+    {
+        if (scenes.Count != prefetched.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < prefetched.Length; i++)
+        {
+            if (scenes[i] != prefetched[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Finds (or makes) the textures <paramref name="list"/> needs, then draws it, or the last complete frame while a new scene's art is still coming.</summary>
@@ -132,9 +150,12 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
         {
             shownLoad = visitLoad;
             textures.ReleaseOlderVisits();
+            if (visitScene is not null)
+            {
+                plans.Record(visitScene, list);
+            }
         }
 
-        plans.Record(list);
         Hold(list);
     }
 
@@ -150,7 +171,6 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
         visitScene = scene;
         visitStart = Stopwatch.GetTimestamp();
         textures.BeginVisit(scene);
-        plans.BeginScene(scene);
     }
 
     // Fills `found`; returns how many textured commands have no texture of their art at all. Without

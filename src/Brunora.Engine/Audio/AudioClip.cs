@@ -59,9 +59,15 @@ public sealed class AudioClip
         return (short)Math.Clamp(MathF.Round(sample * FullScale), short.MinValue, short.MaxValue);
     }
 
+    /// <summary>
+    /// Room for a clip's samples. Clips are big and live for the whole run, so they go on the pinned heap,
+    /// where a compacting collection never copies them (the copy would briefly hold every clip twice).
+    /// </summary>
+    internal static short[] NewPcm(int length) => GC.AllocateUninitializedArray<short>(length, pinned: true);
+
     private static short[] Encode(ReadOnlySpan<float> samples)
     {
-        var pcm = new short[samples.Length];
+        var pcm = NewPcm(samples.Length);
         for (int i = 0; i < samples.Length; i++)
             pcm[i] = Quantize(samples[i]);
         return pcm;

@@ -126,7 +126,7 @@ public static class WavReader
         int frames = data.Length / fmt.BlockAlign;
         if (frames == 0)
             throw Invalid("'data' chunk holds no complete sample frame");
-        var mono = new short[frames];
+        var mono = AudioClip.NewPcm(frames);
         float scale = 1f / fmt.Channels;
         for (int f = 0; f < frames; f++)
         {

@@ -83,11 +83,15 @@ public sealed class SceneManager
     }
 
     /// <summary>The first active node with this name, searched depth first through the scene then the persistent roots.</summary>
-    public Node? Find(string name)
+    public Node? Find(string name) => FindActive(sceneRoots, name) ?? FindActive(persistentRoots, name);
+
+    // Index loops: hosts and hints look things up every frame, and a foreach over a node's children
+    // would allocate an enumerator per node visited.
+    private static Node? FindActive(List<Node> roots, string name)
     {
-        foreach (var root in AllRoots())
+        for (int i = 0; i < roots.Count; i++)
         {
-            if (FindActive(root, name) is { } found)
+            if (FindActive(roots[i], name) is { } found)
             {
                 return found;
             }
@@ -108,9 +112,9 @@ public sealed class SceneManager
             return node;
         }
 
-        foreach (var child in node.Children)
+        for (int i = 0; i < node.ChildCount; i++)
         {
-            if (FindActive(child, name) is { } found)
+            if (FindActive(node.GetChild(i), name) is { } found)
             {
                 return found;
             }

@@ -15,6 +15,9 @@ public static class SceneForecast
     /// </summary>
     public static IReadOnlyCollection<string> ReturningScenes { get; } = [SceneNames.Loading];
 
+    /// <summary>Scenes where a frame a few milliseconds late goes unseen: the loading screen, which only turns its picture.</summary>
+    public static IReadOnlyCollection<string> QuietScenes { get; } = [SceneNames.Loading];
+
     /// <summary>
     /// Art folders nearly every scene draws: the chrome, dialogs, bars, hints and effects. They are small,
     /// so they stay. The kitchen sets and the stove are whole-screen pictures drawn by a few scenes each;
@@ -74,12 +77,17 @@ public static class SceneForecast
         ArgumentNullException.ThrowIfNull(game);
         return game.Scenes.ActiveSceneName switch
         {
-            SceneNames.Splash => [SceneNames.MainMenu, SceneNames.Loading, SceneNames.Selection],
-            SceneNames.MainMenu => [SceneNames.Loading, SceneNames.Selection],
-            SceneNames.Loading => [game.Constants.sceneToLoad is { Length: > 0 } next ? next : SceneNames.MainMenu],
+            SceneNames.Splash => AfterSplash,
+            SceneNames.MainMenu => AfterMenu,
+            SceneNames.Loading => game.Constants.sceneToLoad is { Length: > 0 } next ? [next] : AfterLoadingNothing,
             _ => [],
         };
     }
+
+    // Hosts ask every frame: the fixed forecasts are made once.
+    private static readonly string[] AfterSplash = [SceneNames.MainMenu, SceneNames.Loading, SceneNames.Selection];
+    private static readonly string[] AfterMenu = [SceneNames.Loading, SceneNames.Selection];
+    private static readonly string[] AfterLoadingNothing = [SceneNames.MainMenu];
 
     // A kitchen's backdrop: its set's folder and the surface in front.
     private static string[] Kitchen(string set, string surface) => [$"Shared/Kitchen/{set}/", $"Shared/Kitchen/{surface}"];

@@ -111,9 +111,9 @@ public sealed partial class Item
                 yield return (node, trigger.WorldBounds);
             }
 
-            foreach (var child in node.Children)
+            for (int i = 0; i < node.ChildCount; i++)
             {
-                stack.Push(child);
+                stack.Push(node.GetChild(i));
             }
         }
     }

@@ -246,8 +246,6 @@ public sealed class DesktopHost : IDisposable
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             renderer.DrawScene(game, space);
-            // After the draw, which lets go of the scene before's art once the new one is whole: the
-            // next scene's rasters then never sit in memory beside it.
             renderer.PrepareUpcoming(SceneForecast.UpcomingScenes(game));
             long endStart = Stopwatch.GetTimestamp();
             game.EndFrame();

@@ -5,8 +5,9 @@ namespace Brunora.Desktop.Hosting;
 /// <summary>
 /// Between its own collections the garbage collector keeps a whole allocation budget and the regions it
 /// freed committed: tens of megabytes for a game that keeps a few. Once per visit of a quiet scene (the
-/// loading screen only turns its picture), when that scene is drawn whole and no art is being made or parsed (which leaves much garbage), a
-/// full compacting collection hands that memory back; its few milliseconds go unseen there.
+/// splash and the loading screen only show their pictures), when that scene is drawn whole and no art is
+/// being made or parsed (parsing leaves much garbage), a full compacting collection hands that memory
+/// back; its few milliseconds go unseen there.
 /// </summary>
 internal sealed class QuietSceneCollection(IReadOnlyCollection<string> quietScenes)
 {

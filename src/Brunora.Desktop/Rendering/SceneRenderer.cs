@@ -84,11 +84,13 @@ internal sealed class SceneRenderer(TextureCache textures, bool waitForArt = tru
     /// <summary>
     /// Gets the art of <paramref name="scenes"/> (the scenes coming next, soonest first) ready, once per
     /// forecast: the first one's art as drawn on its earlier visits is rasterized, and the SVGs of every
-    /// one not seen yet (as <c>artFolders</c> places them) are parsed in the background.
+    /// one not seen yet (as <c>artFolders</c> places them) are parsed in the background. Not before the
+    /// scene shown now is drawn whole, when the art of the scene before it is let go: the two never sit
+    /// in memory beside the next one's.
     /// </summary>
     public void PrepareUpcoming(IReadOnlyList<string> scenes)
     {
-        if (IsPrefetched(scenes))
+        if (visitLoad != shownLoad || IsPrefetched(scenes))
         {
             return;
         }

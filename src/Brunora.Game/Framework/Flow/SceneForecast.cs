@@ -15,8 +15,8 @@ public static class SceneForecast
     /// </summary>
     public static IReadOnlyCollection<string> ReturningScenes { get; } = [SceneNames.Loading];
 
-    /// <summary>Scenes where a frame a few milliseconds late goes unseen: the loading screen, which only turns its picture.</summary>
-    public static IReadOnlyCollection<string> QuietScenes { get; } = [SceneNames.Loading];
+    /// <summary>Scenes where a frame a few milliseconds late goes unseen: the splash and the loading screen, which only show their pictures.</summary>
+    public static IReadOnlyCollection<string> QuietScenes { get; } = [SceneNames.Splash, SceneNames.Loading];
 
     /// <summary>
     /// Art folders nearly every scene draws: the chrome, dialogs, bars, hints and effects. They are small,

@@ -7,7 +7,7 @@ namespace Brunora.Testing;
 public sealed partial class GameRunner
 {
     /// <summary>Frames a drag spends moving from the item to the target: about a child's quick swipe.</summary>
-    public const int DragMoveFrames = PointerScript.DragMoveFrames;
+    public const int DragMoveFrames = 12; // the same as PointerScript.DragMoveFrames, which plays it
 
     private EventSystem Pointer =>
         Game.FindSystem<EventSystem>() ?? throw new InvalidOperationException("The game has no event system.");

@@ -176,14 +176,10 @@ public sealed class FakePlatform : IPlatform
         foreach (var callback in waiting) callback(frame);
     }
 
-    public string GetPicturesFolder() => picturesFolder;
-
-    // The game asks through its platform interface; that ask is the one recorded, so a test can see
-    // which thread the folder lookup ran on.
-    string IPicturesFolder.GetPicturesFolder()
+    public string GetPicturesFolder()
     {
         lock (gate) picturesFolderThreads.Add(Environment.CurrentManagedThreadId);
-        return GetPicturesFolder();
+        return picturesFolder;
     }
 
     /// <summary>The managed threads that asked for the pictures folder, in order.</summary>

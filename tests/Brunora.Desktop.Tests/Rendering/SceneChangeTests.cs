@@ -18,31 +18,19 @@ public sealed class SceneChangeTests(WindowFixture window)
     [DisplayFact]
     public void ANewSceneShowsOnceItsArtIsInAndTheOldArtGoes()
     {
-        var seen = window.Run((host, game) =>
+        var seen = AfterHalvesShown((host, game) =>
         {
-            WindowFixture.EnsureWindowSize(host, game, WindowFixture.DefaultWidth, WindowFixture.DefaultHeight);
-            host.Textures.UnloadAllTextures();
-            host.Renderer.WaitForArt = false;
-            try
-            {
-                window.LoadScene(game, canvas => canvas.Add("Halves").Picture(TestArt.Halves).At(0f, 0f));
-                RunUntilShown(host, game);
-                host.RunFrame(game, capture: true);
-                var before = (Frame: new Frame(host.LastFrame!), host.Textures.Count, host.Textures.LoadedBytes);
+            host.RunFrame(game, capture: true);
+            var before = (Frame: new Frame(host.LastFrame!), host.Textures.Count, host.Textures.LoadedBytes);
 
-                window.LoadScene(game, canvas => canvas.Add("Dot").Picture(TestArt.WhiteDot).At(0f, 0f));
-                host.RunFrame(game, capture: true);
-                var held = (Frame: new Frame(host.LastFrame!), host.Renderer.LastFrameHeld);
+            window.LoadScene(game, canvas => canvas.Add("Dot").Picture(TestArt.WhiteDot).At(0f, 0f));
+            host.RunFrame(game, capture: true);
+            var held = (Frame: new Frame(host.LastFrame!), host.Renderer.LastFrameHeld);
 
-                int frames = RunUntilShown(host, game);
-                host.RunFrame(game, capture: true);
-                var after = (Frame: new Frame(host.LastFrame!), host.Textures.Count, host.Textures.LoadedBytes, Frames: frames);
-                return (before, held, after);
-            }
-            finally
-            {
-                host.Renderer.WaitForArt = true;
-            }
+            int frames = RunUntilShown(host, game);
+            host.RunFrame(game, capture: true);
+            var after = (Frame: new Frame(host.LastFrame!), host.Textures.Count, host.Textures.LoadedBytes, Frames: frames);
+            return (before, held, after);
         });
 
         Assert.True(seen.before.Frame.At(new Vector2(-30f, 0f)).IsNear(Blue), $"scene one showed {seen.before.Frame.At(new Vector2(-30f, 0f))}");
@@ -58,35 +46,40 @@ public sealed class SceneChangeTests(WindowFixture window)
     [DisplayFact]
     public void ANewScenesLabelsAreMadeInTheBackground()
     {
-        var seen = window.Run((host, game) =>
+        var seen = AfterHalvesShown((host, game) =>
         {
-            WindowFixture.EnsureWindowSize(host, game, WindowFixture.DefaultWidth, WindowFixture.DefaultHeight);
-            host.Textures.UnloadAllTextures();
-            host.Renderer.WaitForArt = false;
-            try
+            window.LoadScene(game, canvas =>
             {
-                window.LoadScene(game, canvas => canvas.Add("Halves").Picture(TestArt.Halves).At(0f, 0f));
-                RunUntilShown(host, game);
-
-                window.LoadScene(game, canvas =>
-                {
-                    canvas.Add("Dot").Picture(TestArt.WhiteDot).At(0f, 0f);
-                    canvas.Add("Caption").Sized(600f, 160f).At(0f, 300f).Text("Hello", 100f, Color.White);
-                });
-                host.RunFrame(game);
-                var held = (host.Renderer.LastFrameHeld, host.Textures.PendingCount);
-                RunUntilShown(host, game);
-                return (held, host.Textures.Count);
-            }
-            finally
-            {
-                host.Renderer.WaitForArt = true;
-            }
+                canvas.Add("Dot").Picture(TestArt.WhiteDot).At(0f, 0f);
+                canvas.Add("Caption").Sized(600f, 160f).At(0f, 300f).Text("Hello", 100f, Color.White);
+            });
+            host.RunFrame(game);
+            var held = (host.Renderer.LastFrameHeld, host.Textures.PendingCount);
+            RunUntilShown(host, game);
+            return (held, host.Textures.Count);
         });
 
         Assert.Equal((true, 2), seen.held);
         Assert.Equal(2, seen.Count);
     }
+
+    // Runs `then` with art made in the background, from a fresh cache, once a scene of the halves is shown.
+    private T AfterHalvesShown<T>(Func<Brunora.Desktop.Hosting.DesktopHost, Brunora.Engine.GameInstance, T> then) => window.Run((host, game) =>
+    {
+        WindowFixture.EnsureWindowSize(host, game, WindowFixture.DefaultWidth, WindowFixture.DefaultHeight);
+        host.Textures.UnloadAllTextures();
+        host.Renderer.WaitForArt = false;
+        try
+        {
+            window.LoadScene(game, canvas => canvas.Add("Halves").Picture(TestArt.Halves).At(0f, 0f));
+            RunUntilShown(host, game);
+            return then(host, game);
+        }
+        finally
+        {
+            host.Renderer.WaitForArt = true;
+        }
+    });
 
     // Frames until the scene's own art is drawn; a bounded wait, the art is tiny.
     private static int RunUntilShown(Brunora.Desktop.Hosting.DesktopHost host, Brunora.Engine.GameInstance game)

@@ -246,7 +246,7 @@ internal sealed class TextureCache : IDisposable
         {
             long usedBefore = frame - StaleFrames;
             Unload((entry, sizes) => entry.LastUsedFrame < usedBefore
-                && (entry.Resident ? sizes.Exists(other => other.LastUsedFrame > entry.LastUsedFrame) : entry.LastUsedVisit == visit));
+                && (entry.Resident ? DrawnLaterAtAnotherSize(entry, sizes) : entry.LastUsedVisit == visit));
         }
     }
 
@@ -260,6 +260,19 @@ internal sealed class TextureCache : IDisposable
         texture.LastUsedFrame = frame;
         texture.LastUsedVisit = visit;
         texture.Resident |= residentVisit || residency.IsResidentArt(source);
+    }
+
+    private static bool DrawnLaterAtAnotherSize(CachedTexture texture, List<CachedTexture> sizes)
+    {
+        foreach (var other in sizes)
+        {
+            if (other.LastUsedFrame > texture.LastUsedFrame)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // `unload` is asked about each texture with all the loaded sizes of its art.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brunora.Engine;
 
 namespace Brunora.Game.Framework.Flow;
@@ -79,15 +80,16 @@ public static class SceneForecast
         {
             SceneNames.Splash => AfterSplash,
             SceneNames.MainMenu => AfterMenu,
-            SceneNames.Loading => game.Constants.sceneToLoad is { Length: > 0 } next ? [next] : AfterLoadingNothing,
+            SceneNames.Loading => game.Constants.sceneToLoad is { Length: > 0 } next ? AfterLoading.GetOrAdd(next, static scene => [scene]) : AfterLoadingNothing,
             _ => [],
         };
     }
 
-    // Hosts ask every frame: the fixed forecasts are made once.
+    // Hosts ask every frame: each forecast is made once (the loading screen's once per scene it loads).
     private static readonly string[] AfterSplash = [SceneNames.MainMenu, SceneNames.Loading, SceneNames.Selection];
     private static readonly string[] AfterMenu = [SceneNames.Loading, SceneNames.Selection];
     private static readonly string[] AfterLoadingNothing = [SceneNames.MainMenu];
+    private static readonly ConcurrentDictionary<string, string[]> AfterLoading = new(StringComparer.Ordinal);
 
     // A kitchen's backdrop: its set's folder and the surface in front.
     private static string[] Kitchen(string set, string surface) => [$"Shared/Kitchen/{set}/", $"Shared/Kitchen/{surface}"];
